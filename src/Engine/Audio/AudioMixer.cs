@@ -1,0 +1,137 @@
+namespace ScoopShop.Engine.Audio;
+
+/// <summary>
+/// Mixes the voices of every audio source into one stream. The desktop pulls samples from it for
+/// the sound device; the headless host only advances it, so isPlaying stays truthful there too.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int OutputRate = 44100;
+    private const int MaxVoices = 64;
+
+    private readonly Voice[] voices = new Voice[MaxVoices];
+    private int count;
+
+    /// <summary>Called for every Play and PlayOneShot: source, clip, effective volume.</summary>
+    public event Action<AudioSource, AudioClip, float>? Played;
+
+    public int VoiceCount => count;
+
+    public void PlayMain(AudioSource source, AudioClip clip, bool loop)
+    {
+        for (int i = 0; i < count; i++)
+            if (voices[i].Source == source && voices[i].Main) { RemoveAt(i); break; }
+        Add(new Voice { Source = source, Clip = clip, Loop = loop, Main = true, Scale = 1f });
+        Played?.Invoke(source, clip, source.mute ? 0f : source.volume);
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float scale)
+    {
+        Add(new Voice { Source = source, Clip = clip, Scale = scale });
+        Played?.Invoke(source, clip, source.mute ? 0f : source.volume * scale);
+    }
+
+    public void StopSource(AudioSource source)
+    {
+        for (int i = count - 1; i >= 0; i--)
+            if (voices[i].Source == source) RemoveAt(i);
+    }
+
+    public void StopAll() => count = 0;
+
+    public bool IsPlaying(AudioSource source)
+    {
+        for (int i = 0; i < count; i++)
+            if (voices[i].Source == source) return true;
+        return false;
+    }
+
+    public float MainTime(AudioSource source)
+    {
+        for (int i = 0; i < count; i++)
+            if (voices[i].Source == source && voices[i].Main)
+                return (float)(voices[i].Position / voices[i].Clip.SampleRate);
+        return 0f;
+    }
+
+    /// <summary>Moves every voice on by some seconds without producing samples.</summary>
+    public void Advance(double seconds)
+    {
+        for (int i = count - 1; i >= 0; i--)
+        {
+            ref var v = ref voices[i];
+            v.Position += seconds * v.Clip.SampleRate;
+            int len = v.Clip.Samples.Length;
+            if (v.Position < len) continue;
+            if (v.Loop && len > 0) v.Position %= len;
+            else RemoveAt(i);
+        }
+    }
+
+    /// <summary>Adds the mix of all voices into a mono buffer at the output rate, then soft-limits it.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        for (int i = count - 1; i >= 0; i--)
+        {
+            ref var v = ref voices[i];
+            var src = v.Clip.Samples;
+            int len = src.Length;
+            if (len == 0) { RemoveAt(i); continue; }
+            var s = v.Source;
+            float gain = s.mute || s.IsDestroyed ? 0f : s.volume * v.Scale;
+            double step = v.Clip.SampleRate / (double)OutputRate;
+            double pos = v.Position;
+            bool ended = false;
+            for (int n = 0; n < output.Length; n++)
+            {
+                if (pos >= len)
+                {
+                    if (!v.Loop) { ended = true; break; }
+                    pos -= len;
+                }
+                output[n] += src[(int)pos] * gain;
+                pos += step;
+            }
+            v.Position = pos;
+            if (ended) RemoveAt(i);
+        }
+        for (int n = 0; n < output.Length; n++)
+        {
+            float x = output[n];
+            // Soft knee keeps overlapping effects from clipping harshly.
+            if (x > 0.9f) output[n] = 0.9f + 0.1f * MathF.Tanh((x - 0.9f) * 10f);
+            else if (x < -0.9f) output[n] = -0.9f - 0.1f * MathF.Tanh((-x - 0.9f) * 10f);
+        }
+    }
+
+    private void Add(Voice v)
+    {
+        if (count == MaxVoices) RemoveOldestOneShot();
+        if (count == MaxVoices) return;
+        voices[count++] = v;
+    }
+
+    private void RemoveOldestOneShot()
+    {
+        for (int i = 0; i < count; i++)
+            if (!voices[i].Main) { RemoveAt(i); return; }
+    }
+
+    private void RemoveAt(int i)
+    {
+        for (int j = i; j < count - 1; j++) voices[j] = voices[j + 1];
+        count--;
+        voices[count] = default;
+    }
+
+    private struct Voice
+    {
+        public AudioSource Source;
+        public AudioClip Clip;
+        public double Position;
+        public float Scale;
+        public bool Loop;
+        public bool Main;
+    }
+}

@@ -1,0 +1,96 @@
+using ScoopShop.Engine.Hosting.Headless;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+
+namespace ScoopShop.Engine.Hosting;
+
+/// <summary>
+/// Runs the real frame loop with a fixed step and no drawing. Every outward service records what
+/// it was asked to do, so tests can assert links, shares, analytics, vibration and sounds.
+/// </summary>
+public sealed class HeadlessHost : IGameHost, IDisposable
+{
+    private readonly bool ownsFolder;
+
+    public HeadlessHost(IEnumerable<SceneBuilder> buildList, string? dataFolder = null, int seed = 1, double fixedStep = 1.0 / 60.0)
+    {
+        ownsFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("scoopshop-").FullName;
+        Directory.CreateDirectory(DataFolder);
+        FixedStep = fixedStep;
+        Log = new Log();
+        Log.AddListener((level, text, _) => LogLines.Add((level, text)));
+        Platform = new Platform
+        {
+            Http = Http,
+            Network = Network,
+            Links = Links,
+            Share = Share,
+            Analytics = Analytics,
+            RemoteSettings = RemoteSettings,
+            Vibration = Vibration,
+            ScreenCapture = new NoScreenCapture(),
+            Clock = Clock,
+            Random = new GameRandom(seed),
+            Log = Log,
+            DataFolder = DataFolder,
+            Name = "Headless",
+            Quit = () => QuitRequested = true,
+        };
+        Prefs = new PreferenceStore(DataFolder, Log);
+        Runtime = new Runtime(Platform, Prefs, buildList);
+        Runtime.Audio.Played += (source, clip, volume) => Sounds.Add((source.Label, clip.Name, volume));
+    }
+
+    public Runtime Runtime { get; }
+    public Platform Platform { get; }
+    public PreferenceStore Prefs { get; }
+    public Log Log { get; }
+    public string DataFolder { get; }
+    public double FixedStep { get; set; }
+    public bool HasDisplay => false;
+    public bool QuitRequested { get; private set; }
+
+    public OfflineHttp Http { get; } = new();
+    public FakeNetwork Network { get; } = new();
+    public RecordingLinks Links { get; } = new();
+    public RecordingShare Share { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+    public FixedRemoteSettings RemoteSettings { get; } = new();
+    public RecordingVibration Vibration { get; } = new();
+    public FixedClock Clock { get; } = new();
+    public List<(LogLevel Level, string Text)> LogLines { get; } = new();
+    public List<(string Source, string Clip, float Volume)> Sounds { get; } = new();
+
+    /// <summary>Wall-clock time moves with the frames, so dates and durations stay consistent.</summary>
+    public bool ClockFollowsFrames { get; set; } = true;
+
+    public void RunFrame()
+    {
+        Runtime.MakeCurrent();
+        Runtime.Frame(FixedStep);
+        Runtime.Audio.Advance(FixedStep);
+        if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FixedStep));
+    }
+
+    public void RunFrames(int n)
+    {
+        for (int i = 0; i < n; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames until that much unscaled time has passed.</summary>
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FixedStep - 1e-9));
+
+    public bool SaveScreenshot(string path, out string error)
+    {
+        error = "no display";
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!ownsFolder) return;
+        try { Directory.Delete(DataFolder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

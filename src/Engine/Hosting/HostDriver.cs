@@ -1,0 +1,119 @@
+using System.Numerics;
+using ScoopShop.Engine.Input;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Engine.Hosting;
+
+/// <summary>
+/// Drives a host the way a player would: pointer presses, releases, drags and keys go into the
+/// input state and through the normal UI routing, one frame at a time.
+/// </summary>
+public sealed class HostDriver
+{
+    public HostDriver(IGameHost host) => Host = host;
+
+    public IGameHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Host.RunFrame();
+    }
+
+    public void Seconds(double s) => Frames((int)Math.Ceiling(s / Host.FixedStep - 1e-9));
+
+    /// <summary>Press in one frame, release in the next, at a canvas point. Returns what the press hit.</summary>
+    public SceneObject? ClickAt(Vector2 p)
+    {
+        var input = Runtime.Input;
+        input.Pointer = p;
+        input.PrimaryDown = true;
+        input.PrimaryPressed = true;
+        Host.RunFrame();
+        var hit = Runtime.Ui.LastPressTarget;
+        input.Pointer = p;
+        input.PrimaryDown = false;
+        input.PrimaryReleased = true;
+        Host.RunFrame();
+        return hit;
+    }
+
+    /// <summary>
+    /// The topmost active object of that name that carries a button, else the topmost active one
+    /// of that name; null when none is active.
+    /// </summary>
+    public SceneObject? FindTapTarget(string name)
+    {
+        SceneObject? withButton = null, any = null;
+        foreach (var scene in Scenes())
+            foreach (var root in scene.Roots) Collect(root, name, ref withButton, ref any);
+        return withButton ?? any;
+    }
+
+    private static void Collect(SceneObject o, string name, ref SceneObject? withButton, ref SceneObject? any)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.Name == name)
+        {
+            // Later in draw order is higher up, so the last match wins.
+            any = o;
+            if (o.GetComponent<Button>() != null) withButton = o;
+        }
+        foreach (var c in o.Children) Collect(c, name, ref withButton, ref any);
+    }
+
+    private IEnumerable<Scene> Scenes()
+    {
+        var order = new CanvasOrder().Collect(Runtime.PersistentScene, Runtime.ActiveScene);
+        var seen = new List<Scene>();
+        foreach (var c in order)
+            if (c.Owner.Scene != null && !seen.Contains(c.Owner.Scene)) seen.Add(c.Owner.Scene);
+        if (!seen.Contains(Runtime.PersistentScene)) seen.Insert(0, Runtime.PersistentScene);
+        if (Runtime.ActiveScene != null && !seen.Contains(Runtime.ActiveScene)) seen.Add(Runtime.ActiveScene);
+        return seen;
+    }
+
+    /// <summary>Taps an object by name at its centre. Null on success, else the error text.</summary>
+    public string? Tap(string name)
+    {
+        var target = FindTapTarget(name);
+        if (target == null) return $"no active object {name}";
+        var r = target.WorldRect;
+        var hit = ClickAt(new Vector2(r.CenterX, r.CenterY));
+        for (var o = hit; o != null; o = o.Parent)
+            if (o == target) return null;
+        return $"{name} is covered by {hit?.Name ?? "nothing"}";
+    }
+
+    /// <summary>Press at the object's centre, move by (dx, dy) over ten frames, release.</summary>
+    public string? Drag(string name, float dx, float dy)
+    {
+        var target = FindTapTarget(name);
+        if (target == null) return $"no active object {name}";
+        var r = target.WorldRect;
+        var start = new Vector2(r.CenterX, r.CenterY);
+        var input = Runtime.Input;
+        input.Pointer = start;
+        input.PrimaryDown = true;
+        input.PrimaryPressed = true;
+        Host.RunFrame();
+        for (int i = 1; i <= 10; i++)
+        {
+            input.Pointer = start + new Vector2(dx, dy) * (i / 10f);
+            Host.RunFrame();
+        }
+        input.PrimaryDown = false;
+        input.PrimaryReleased = true;
+        Host.RunFrame();
+        return null;
+    }
+
+    public void Key(Key key)
+    {
+        Runtime.Input.SetKeyPressed(key);
+        Host.RunFrame();
+        Runtime.Input.SetKeyReleased(key);
+        Host.RunFrame();
+    }
+}

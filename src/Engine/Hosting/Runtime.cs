@@ -1,0 +1,217 @@
+using ScoopShop.Engine.Audio;
+using ScoopShop.Engine.Input;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+using ScoopShop.Engine.Time;
+using ScoopShop.Engine.Tweens;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Engine.Hosting;
+
+/// <summary>
+/// One running game: the scenes, the clock and every per-frame system, stepped by a host.
+/// A frame runs: scene switch, clock, input and UI events, Start, Update, routines, tweens,
+/// animation, then (after the host draws) end-of-frame routines, destroys and the preference flush.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? current;
+
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> startBatch = new();
+    private readonly List<IAnimated> animated = new();
+    private readonly List<(SceneObject? obj, Component? comp, double at)> destroys = new();
+    private readonly Dictionary<Type, object> singletons = new();
+
+    public Runtime(Platform platform, PreferenceStore prefs, IEnumerable<SceneBuilder> buildList)
+    {
+        Platform = platform;
+        Prefs = prefs;
+        Log = platform.Log;
+        Clock = new GameClock();
+        Routines = new RoutineScheduler(Clock, Log);
+        Tweens = new TweenEngine();
+        Audio = new AudioMixer();
+        Input = new InputState();
+        Ui = new UiEventSystem();
+        Scenes = new SceneManager(this, buildList);
+        PersistentScene = new Scene("KeepAcrossScenes", -1, this);
+        PersistentScene.GoLive();
+        current = this;
+    }
+
+    /// <summary>The runtime stepping on this thread; what the game's Instance accessors search.</summary>
+    public static Runtime? Current => current;
+
+    public Platform Platform { get; }
+    public PreferenceStore Prefs { get; }
+    public Log Log { get; }
+    public GameClock Clock { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenEngine Tweens { get; }
+    public AudioMixer Audio { get; }
+    public InputState Input { get; }
+    public UiEventSystem Ui { get; }
+    public SceneManager Scenes { get; }
+    public Scene PersistentScene { get; }
+    public Scene? ActiveScene => Scenes.ActiveScene;
+    public GameRandom Random => Platform.Random;
+    public bool InFrame { get; private set; }
+
+    /// <summary>Raised in the input phase when the window gains (true) or loses focus.</summary>
+    public event Action<bool>? FocusChanged;
+    /// <summary>Raised in the input phase for every key released this frame.</summary>
+    public event Action<Key>? KeyReleased;
+
+    /// <summary>Makes this the runtime of the calling thread (hosts call it before stepping).</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>A game-wide object that belongs to no scene, created once per runtime.</summary>
+    public T Singleton<T>(Func<T> create) where T : class
+    {
+        if (singletons.TryGetValue(typeof(T), out var o)) return (T)o;
+        var made = create();
+        singletons[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Moves an object's root to the scene that loads never replace.</summary>
+    public void KeepAcrossScenes(SceneObject obj)
+    {
+        var root = obj.Root;
+        if (root.Scene == PersistentScene) return;
+        root.Scene?.RootList.Remove(root);
+        root.MoveToScene(PersistentScene);
+        PersistentScene.RootList.Add(root);
+    }
+
+    /// <summary>Searches the persistent scene and then the active scene for a component.</summary>
+    public T? Find<T>(bool includeInactive = false) where T : class
+        => PersistentScene.FindComponent<T>(includeInactive) ?? ActiveScene?.FindComponent<T>(includeInactive);
+
+    public Component? Find(Type t, bool includeInactive = false)
+        => PersistentScene.FindComponent(t, includeInactive) ?? ActiveScene?.FindComponent(t, includeInactive);
+
+    /// <summary>Creates a root object in the active scene (the persistent one before any load).</summary>
+    public SceneObject CreateObject(string name) => (ActiveScene ?? PersistentScene).CreateRoot(name);
+
+    public void RegisterAnimated(IAnimated a) { if (!animated.Contains(a)) animated.Add(a); }
+    public void UnregisterAnimated(IAnimated a) => animated.Remove(a);
+
+    internal void QueueStart(Component c) => startQueue.Add(c);
+
+    internal void ScheduleDestroy(SceneObject obj, float delay) => destroys.Add((obj, null, Clock.Time + Math.Max(0f, delay)));
+    internal void ScheduleDestroy(Component c) => destroys.Add((null, c, Clock.Time));
+
+    internal void OnSceneSwitching()
+    {
+        Ui.Reset();
+        startQueue.RemoveAll(static c => c.Owner?.Scene is { IsUnloaded: true } || c.IsDestroyed);
+    }
+
+    /// <summary>One whole frame with an optional draw between the update and end-of-frame phases.</summary>
+    public void Frame(double realDelta, Action? draw = null)
+    {
+        BeginFrame(realDelta);
+        draw?.Invoke();
+        EndFrame();
+    }
+
+    public void BeginFrame(double realDelta)
+    {
+        current = this;
+        InFrame = true;
+        Scenes.Process();
+        Clock.Advance(realDelta);
+        Audio.Advance(0); // keeps finished voices from lingering when nothing pulls samples
+        ProcessInput();
+        RunStarts();
+        RunUpdates();
+        Routines.Tick();
+        Tweens.Tick(Clock.DeltaTime);
+        for (int i = 0; i < animated.Count; i++)
+        {
+            try { animated[i].Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime); }
+            catch (Exception e) { Log.Error($"animation: {e.GetType().Name}: {e.Message}"); }
+        }
+    }
+
+    public void EndFrame()
+    {
+        Routines.TickEndOfFrame();
+        ProcessDestroys();
+        Prefs.Flush();
+        Input.EndFrame();
+        InFrame = false;
+    }
+
+    private void ProcessInput()
+    {
+        if (Input.FocusChangedThisFrame) FocusChanged?.Invoke(Input.HasFocus);
+        if (KeyReleased != null)
+            for (var k = Key.None + 1; k < Key.Count; k++)
+                if (Input.KeyReleased(k)) KeyReleased(k);
+        Ui.Process(Input, PersistentScene, ActiveScene);
+    }
+
+    private void RunStarts()
+    {
+        // Starts may enable more components; those start in this same pass.
+        while (startQueue.Count > 0)
+        {
+            startBatch.Clear();
+            startBatch.AddRange(startQueue);
+            startQueue.Clear();
+            for (int i = 0; i < startBatch.Count; i++)
+            {
+                var c = startBatch[i];
+                if (c.started || c.IsDestroyed) { c.startQueued = false; continue; }
+                if (c.IsActiveAndEnabled) c.RunStart();
+                else c.startQueued = false;
+            }
+        }
+        startBatch.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        UpdateScene(PersistentScene);
+        if (ActiveScene != null) UpdateScene(ActiveScene);
+    }
+
+    private void UpdateScene(Scene scene)
+    {
+        var roots = scene.RootList;
+        for (int i = 0; i < roots.Count; i++) UpdateTree(roots[i]);
+    }
+
+    private void UpdateTree(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.started || !c.Enabled || c.IsDestroyed || !c.HasUpdate) continue;
+            try { c.Update(); }
+            catch (Exception e) { c.ReportException(e, "Update"); }
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) UpdateTree(children[i]);
+    }
+
+    private void ProcessDestroys()
+    {
+        if (destroys.Count == 0) return;
+        double now = Clock.Time;
+        for (int i = 0; i < destroys.Count; i++)
+        {
+            var (obj, comp, at) = destroys[i];
+            if (at > now + 1e-9) continue;
+            if (obj != null) obj.DestroyNow();
+            else comp?.DestroyNow();
+            destroys.RemoveAt(i--);
+        }
+    }
+}

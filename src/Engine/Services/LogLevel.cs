@@ -1,0 +1,3 @@
+namespace ScoopShop.Engine.Services;
+
+public enum LogLevel { Debug, Warning, Error }

@@ -1,0 +1,3 @@
+namespace ScoopShop.Engine.UI;
+
+public enum TextAlign { Left, Center, Right }
