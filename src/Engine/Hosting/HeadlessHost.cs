@@ -13,7 +13,8 @@ public sealed class HeadlessHost : IGameHost, IDisposable
 {
     private readonly bool ownsFolder;
 
-    public HeadlessHost(IEnumerable<SceneBuilder> buildList, string? dataFolder = null, int seed = 1, double fixedStep = 1.0 / 60.0)
+    public HeadlessHost(IEnumerable<SceneBuilder> buildList, string? dataFolder = null, int seed = 1, double fixedStep = 1.0 / 60.0,
+        string packageIdentifier = "com.scoopshop.game")
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("scoopshop-").FullName;
@@ -36,6 +37,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Log = Log,
             DataFolder = DataFolder,
             Name = "Headless",
+            PackageIdentifier = packageIdentifier,
             Quit = () => QuitRequested = true,
         };
         Prefs = new PreferenceStore(DataFolder, Log);

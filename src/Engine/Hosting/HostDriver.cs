@@ -11,6 +11,8 @@ namespace ScoopShop.Engine.Hosting;
 /// </summary>
 public sealed class HostDriver
 {
+    private readonly CanvasOrder canvasOrder = new();
+
     public HostDriver(IGameHost host) => Host = host;
 
     public IGameHost Host { get; }
@@ -41,14 +43,25 @@ public sealed class HostDriver
 
     /// <summary>
     /// The topmost active object of that name that carries a button, else the topmost active one
-    /// of that name; null when none is active.
+    /// of that name; null when none is active. Topmost follows draw order: canvases by sort order,
+    /// later children above earlier ones. Objects outside any drawn canvas count only when no
+    /// canvas holds a match.
     /// </summary>
     public SceneObject? FindTapTarget(string name)
     {
         SceneObject? withButton = null, any = null;
-        foreach (var scene in Scenes())
-            foreach (var root in scene.Roots) Collect(root, name, ref withButton, ref any);
+        var canvases = canvasOrder.Collect(Runtime.PersistentScene, Runtime.ActiveScene);
+        for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].Owner, name, ref withButton, ref any);
+        if (any != null) return withButton ?? any;
+        CollectRoots(Runtime.PersistentScene, name, ref withButton, ref any);
+        if (Runtime.ActiveScene != null) CollectRoots(Runtime.ActiveScene, name, ref withButton, ref any);
         return withButton ?? any;
+    }
+
+    private static void CollectRoots(Scene scene, string name, ref SceneObject? withButton, ref SceneObject? any)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], name, ref withButton, ref any);
     }
 
     private static void Collect(SceneObject o, string name, ref SceneObject? withButton, ref SceneObject? any)
@@ -61,17 +74,6 @@ public sealed class HostDriver
             if (o.GetComponent<Button>() != null) withButton = o;
         }
         foreach (var c in o.Children) Collect(c, name, ref withButton, ref any);
-    }
-
-    private IEnumerable<Scene> Scenes()
-    {
-        var order = new CanvasOrder().Collect(Runtime.PersistentScene, Runtime.ActiveScene);
-        var seen = new List<Scene>();
-        foreach (var c in order)
-            if (c.Owner.Scene != null && !seen.Contains(c.Owner.Scene)) seen.Add(c.Owner.Scene);
-        if (!seen.Contains(Runtime.PersistentScene)) seen.Insert(0, Runtime.PersistentScene);
-        if (Runtime.ActiveScene != null && !seen.Contains(Runtime.ActiveScene)) seen.Add(Runtime.ActiveScene);
-        return seen;
     }
 
     /// <summary>Taps an object by name at its centre. Null on success, else the error text.</summary>

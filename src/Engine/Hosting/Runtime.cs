@@ -11,8 +11,9 @@ namespace ScoopShop.Engine.Hosting;
 
 /// <summary>
 /// One running game: the scenes, the clock and every per-frame system, stepped by a host.
-/// A frame runs: scene switch, clock, input and UI events, Start, Update, routines, tweens,
-/// animation, then (after the host draws) end-of-frame routines, destroys and the preference flush.
+/// A frame runs: scene switch, clock, input and UI events, Start, Update, routines, Start of
+/// anything switched on meanwhile, tweens, animation, then (after the host draws) end-of-frame
+/// routines, destroys and the preference flush.
 /// </summary>
 public sealed class Runtime
 {
@@ -21,6 +22,8 @@ public sealed class Runtime
     private readonly List<Component> startQueue = new();
     private readonly List<Component> startBatch = new();
     private readonly List<IAnimated> animated = new();
+    // The entry being advanced; unregistering during the phase shifts it so nothing is skipped.
+    private int animatingIndex = -1;
     private readonly List<(SceneObject? obj, Component? comp, double at)> destroys = new();
     private readonly Dictionary<Type, object> singletons = new();
 
@@ -31,7 +34,7 @@ public sealed class Runtime
         Log = platform.Log;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock, Log);
-        Tweens = new TweenEngine();
+        Tweens = new TweenEngine(Clock, Log);
         Audio = new AudioMixer();
         Input = new InputState();
         Ui = new UiEventSystem();
@@ -97,7 +100,13 @@ public sealed class Runtime
     public SceneObject CreateObject(string name) => (ActiveScene ?? PersistentScene).CreateRoot(name);
 
     public void RegisterAnimated(IAnimated a) { if (!animated.Contains(a)) animated.Add(a); }
-    public void UnregisterAnimated(IAnimated a) => animated.Remove(a);
+    public void UnregisterAnimated(IAnimated a)
+    {
+        int i = animated.IndexOf(a);
+        if (i < 0) return;
+        animated.RemoveAt(i);
+        if (i <= animatingIndex) animatingIndex--;
+    }
 
     internal void QueueStart(Component c) => startQueue.Add(c);
 
@@ -129,12 +138,15 @@ public sealed class Runtime
         RunStarts();
         RunUpdates();
         Routines.Tick();
+        // Objects switched on by an Update or a routine start before this frame is drawn.
+        RunStarts();
         Tweens.Tick(Clock.DeltaTime);
-        for (int i = 0; i < animated.Count; i++)
+        for (animatingIndex = 0; animatingIndex < animated.Count; animatingIndex++)
         {
-            try { animated[i].Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime); }
+            try { animated[animatingIndex].Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime); }
             catch (Exception e) { Log.Error($"animation: {e.GetType().Name}: {e.Message}"); }
         }
+        animatingIndex = -1;
     }
 
     public void EndFrame()
@@ -208,7 +220,8 @@ public sealed class Runtime
         for (int i = 0; i < destroys.Count; i++)
         {
             var (obj, comp, at) = destroys[i];
-            if (at > now + 1e-9) continue;
+            // Same tolerance as routine waits: a float delay of s seconds is s·fps frames.
+            if (at > now + 1e-6) continue;
             if (obj != null) obj.DestroyNow();
             else comp?.DestroyNow();
             destroys.RemoveAt(i--);

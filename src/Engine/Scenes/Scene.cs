@@ -125,7 +125,8 @@ public sealed class Scene
     {
         if (IsLive) return;
         IsLive = true;
-        for (int i = 0; i < RootList.Count; i++) RootList[i].WakeTree();
+        // A root may move itself to the persistent scene while it wakes, so walk a copy.
+        foreach (var root in RootList.ToArray()) root.WakeTree();
     }
 
     internal void Unload()

@@ -1,3 +1,5 @@
+using ScoopShop.Engine.Video;
+
 namespace ScoopShop.Engine.Services;
 
 /// <summary>
@@ -23,4 +25,6 @@ public sealed class Platform
     /// <summary>"Desktop" or "Headless": what the game calls the platform it runs on.</summary>
     public string Name { get; init; } = "Desktop";
     public Action Quit { get; init; } = static () => { };
+    /// <summary>Decodes video files for VideoPlayer; blank frames unless the host gives a decoder.</summary>
+    public IVideoBackend Video { get; init; } = new HeadlessVideoBackend();
 }

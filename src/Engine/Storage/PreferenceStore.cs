@@ -1,19 +1,245 @@
+using System.Buffers;
+using ScoopShop.Engine.Services;
+
 namespace ScoopShop.Engine.Storage;
 
-/// <summary>Integer and text preferences, served from memory and flushed to disk at frame end.</summary>
+/// <summary>
+/// Integer and text preferences, served from memory and flushed to disk at frame end.
+/// A key holds one type at a time: reading it as the other type gives the fallback.
+/// </summary>
+/// <remarks>
+/// A save writes prefs.json.tmp and forces it to disk, refreshes prefs.json.bak with the file it
+/// is about to replace, then renames the temporary file over prefs.json. Every step leaves a
+/// whole prefs.json (old or new) and a whole backup, so a crash anywhere loses at most the last
+/// unsaved frame. A damaged prefs.json is kept aside, never overwritten, and the backup is used.
+/// </remarks>
 public sealed class PreferenceStore
 {
-    private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, string> strings = new();
+    public const string FileName = "prefs.json";
+    public const string BackupSuffix = ".bak";
+    public const string TempSuffix = ".tmp";
+    public const string CorruptSuffix = ".corrupt-";
+
+    // After a failed save, frames to wait before trying again (about five seconds at 60 fps).
+    private const int FlushesBetweenRetries = 300;
+
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly Log log;
+    private readonly IPrefsFiles? files;
+    private readonly string mainPath = "", backupPath = "", tempPath = "", backupTempPath = "";
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    // What prefs.json on disk holds now; it becomes the backup when the file is replaced.
+    private byte[]? onDisk;
+    private bool dirty;
+    private bool saveFailing;
+    private int retryIn;
 
     /// <summary>Keeps prefs.json in the folder; in memory only when the folder is null.</summary>
-    public PreferenceStore(string? folder, Services.Log log) { }
+    public PreferenceStore(string? folder, Log log) : this(folder, log, folder == null ? null : new DiskPrefsFiles()) { }
+
+    internal PreferenceStore(string? folder, Log log, IPrefsFiles? files)
+    {
+        this.log = log;
+        if (folder == null || files == null) return;
+        try { files.EnsureFolder(folder); }
+        catch (Exception e) when (IsFileError(e))
+        {
+            log.Error($"Preferences: the data folder {folder} cannot be used ({e.Message}); progress is kept in memory only and will not be saved");
+            return;
+        }
+        this.files = files;
+        Folder = folder;
+        mainPath = Path.Combine(folder, FileName);
+        backupPath = mainPath + BackupSuffix;
+        tempPath = mainPath + TempSuffix;
+        backupTempPath = backupPath + TempSuffix;
+        Load();
+    }
+
+    /// <summary>The folder holding prefs.json; null when nothing is kept on disk.</summary>
+    public string? Folder { get; }
+
+    /// <summary>Whether values are written to disk (false for a null or unusable folder).</summary>
+    public bool IsPersistent => files != null;
+
+    /// <summary>Whether there are changes the next Flush will write.</summary>
+    public bool HasUnsavedChanges => dirty && files != null;
 
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+
     public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;
+
     public string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var v) ? v : fallback;
-    public void SetInt(string key, int value) { strings.Remove(key); ints[key] = value; }
-    public void SetString(string key, string value) { ints.Remove(key); strings[key] = value; }
-    public void DeleteKey(string key) { ints.Remove(key); strings.Remove(key); }
-    public void Flush() { }
+
+    public void SetInt(string key, int value)
+    {
+        if (ints.TryGetValue(key, out var old) && old == value) return;
+        strings.Remove(key);
+        ints[key] = value;
+        dirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        value ??= ""; // callers without nullable checks may pass null; store it as empty text
+        if (strings.TryGetValue(key, out var old) && old == value) return;
+        ints.Remove(key);
+        strings[key] = value;
+        dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (ints.Remove(key) | strings.Remove(key)) dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (ints.Count == 0 && strings.Count == 0) return;
+        ints.Clear();
+        strings.Clear();
+        dirty = true;
+    }
+
+    /// <summary>Writes prefs.json when something changed since the last flush; otherwise does nothing.</summary>
+    public void Flush()
+    {
+        if (!dirty || files == null) return;
+        if (retryIn > 0) { retryIn--; return; }
+
+        buffer.ResetWrittenCount();
+        PrefsJson.Write(buffer, ints, strings);
+        var data = buffer.WrittenSpan;
+        try
+        {
+            files.WriteDurable(tempPath, data);
+            if (onDisk != null)
+            {
+                files.WriteDurable(backupTempPath, onDisk);
+                files.Move(backupTempPath, backupPath);
+            }
+            files.Move(tempPath, mainPath);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            // One error for the whole outage, not one per frame; keep retrying now and then.
+            if (!saveFailing) log.Error($"Preferences: could not save {mainPath} ({e.Message}); progress is kept in memory and saving will be retried");
+            saveFailing = true;
+            retryIn = FlushesBetweenRetries;
+            return;
+        }
+        onDisk = data.ToArray();
+        dirty = false;
+        if (saveFailing) log.Debug($"Preferences: saving to {mainPath} works again");
+        saveFailing = false;
+    }
+
+    private void Load()
+    {
+        // A temporary file is a save that did not finish; prefs.json still holds the one before it.
+        TryDelete(tempPath);
+        TryDelete(backupTempPath);
+
+        var main = Read(mainPath, out var mainData, out var mainProblem);
+        if (main == ReadOutcome.Ok)
+        {
+            onDisk = mainData;
+            return;
+        }
+
+        string? setAside = null;
+        if (main == ReadOutcome.Bad) setAside = SetAside(mainPath);
+
+        var backup = Read(backupPath, out var backupData, out var backupProblem);
+        string outcome;
+        if (backup == ReadOutcome.Ok)
+        {
+            onDisk = null;
+            // Write prefs.json back at the first flush so the backup is not the only copy.
+            dirty = true;
+            outcome = "restored the values from the backup " + FileName + BackupSuffix;
+        }
+        else
+        {
+            ints.Clear();
+            strings.Clear();
+            if (backup == ReadOutcome.Bad)
+            {
+                var backupAside = SetAside(backupPath);
+                outcome = $"the backup could not be read either ({backupProblem}; kept as {backupAside ?? "is"}), so starting from defaults";
+            }
+            else outcome = "there is no backup, so starting from defaults";
+        }
+
+        if (main == ReadOutcome.Bad)
+            log.Error($"Preferences: {mainPath} could not be read ({mainProblem}); kept it as {setAside ?? "is"} and {outcome}");
+        else if (backup == ReadOutcome.Ok)
+            log.Warning($"Preferences: {mainPath} is missing but a backup exists; {outcome}");
+        else if (backup == ReadOutcome.Bad)
+            log.Error($"Preferences: {mainPath} is missing and {outcome}");
+    }
+
+    private enum ReadOutcome { Missing, Ok, Bad }
+
+    private ReadOutcome Read(string path, out byte[]? data, out string problem)
+    {
+        data = null;
+        problem = "";
+        byte[] bytes;
+        try
+        {
+            long length = files!.Length(path);
+            if (length < 0) return ReadOutcome.Missing;
+            if (length > PrefsJson.MaxBytes)
+            {
+                problem = $"it is {length} bytes, more than the {PrefsJson.MaxBytes} allowed";
+                return ReadOutcome.Bad;
+            }
+            bytes = files.ReadAll(path);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            problem = e.Message;
+            return ReadOutcome.Bad;
+        }
+
+        var warnings = new List<string>();
+        if (!PrefsJson.TryParse(bytes, ints, strings, warnings, out problem))
+        {
+            ints.Clear();
+            strings.Clear();
+            return ReadOutcome.Bad;
+        }
+        foreach (var w in warnings) log.Warning($"Preferences: {Path.GetFileName(path)}: {w}");
+        data = bytes;
+        return ReadOutcome.Ok;
+    }
+
+    /// <summary>Renames a damaged file so nothing overwrites it; returns the new name, or null.</summary>
+    private string? SetAside(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var target = path + CorruptSuffix + stamp;
+        try
+        {
+            for (int n = 2; files!.Length(target) >= 0; n++) target = path + CorruptSuffix + stamp + "-" + n;
+            files.Move(path, target);
+            return Path.GetFileName(target);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            log.Error($"Preferences: could not rename the damaged {path} ({e.Message})");
+            return null;
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try { if (files!.Length(path) >= 0) files.Delete(path); }
+        catch (Exception e) when (IsFileError(e)) { log.Warning($"Preferences: could not remove {path} ({e.Message})"); }
+    }
+
+    private static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
 }

@@ -1,10 +1,283 @@
+using System.Numerics;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Time;
+using ScoopShop.Engine.UI;
+using Rgba = ScoopShop.Engine.Imaging.Color;
 
 namespace ScoopShop.Engine.Tweens;
 
-/// <summary>Value tweens on scene objects, advanced on scaled time while their object is active.</summary>
+/// <summary>
+/// Value tweens on scene objects, advanced once per frame. A tween reads its start value when it
+/// starts (after its delay), runs only while its object is active in hierarchy, and replaces any
+/// tween already driving the same channel and axis of the same object. Tween objects are pooled,
+/// so a warm engine allocates nothing per tween or per frame.
+/// </summary>
 public sealed class TweenEngine
 {
-    public void StopAll(SceneObject obj) { }
-    public void Tick(float scaledDelta) { }
+    // At a fixed step, s seconds are exactly s·fps frames despite float sums.
+    private const double Epsilon = 1e-6;
+
+    private readonly List<TweenState> running = new();
+    private readonly Stack<TweenState> pool = new();
+    private readonly Dictionary<string, TweenPath> paths = new();
+    private readonly GameClock? clock;
+    private readonly Log? log;
+
+    public TweenEngine() { }
+
+    /// <param name="clock">Source of the unscaled delta for tweens on real time.</param>
+    /// <param name="log">Where exceptions from completion callbacks go.</param>
+    public TweenEngine(GameClock? clock, Log? log = null)
+    {
+        this.clock = clock;
+        this.log = log;
+    }
+
+    /// <summary>Tweens waiting, running or paused.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < running.Count; i++) if (running[i].Alive) n++;
+            return n;
+        }
+    }
+
+    // ---- paths ----
+
+    /// <summary>Registers (or replaces) a named path; points are local positions of the moved object.</summary>
+    public void RegisterPath(string name, Vector3[] points) => paths[name] = new TweenPath(points);
+
+    public bool HasPath(string name) => paths.ContainsKey(name);
+
+    // ---- starting tweens ----
+
+    public Tween Move(SceneObject o, Vector3 to, float duration)
+        => Start(o, TweenChannel.Position, TweenState.AllAxes, new Vector4(to, 0f), duration);
+
+    public Tween MoveX(SceneObject o, float x, float duration)
+        => Start(o, TweenChannel.Position, TweenState.AxisX, new Vector4(x, 0f, 0f, 0f), duration);
+
+    public Tween MoveY(SceneObject o, float y, float duration)
+        => Start(o, TweenChannel.Position, TweenState.AxisY, new Vector4(0f, y, 0f, 0f), duration);
+
+    /// <summary>Moves by an offset from wherever the object is when the tween starts.</summary>
+    public Tween MoveBy(SceneObject o, Vector3 offset, float duration)
+        => StartRelative(o, TweenChannel.Position, TweenState.AllAxes, new Vector4(offset, 0f), duration);
+
+    /// <summary>Follows a registered path from its first point to its last at constant speed.</summary>
+    public Tween MovePath(SceneObject o, string path, float duration)
+    {
+        if (!paths.TryGetValue(path, out var p))
+        {
+            (log ?? o.Runtime?.Log)?.Warning($"Tween path '{path}' is not registered; {o.Path} stays where it is");
+            return default;
+        }
+        var s = Create(o, TweenChannel.Position, TweenState.AllAxes, duration);
+        s.Path = p;
+        return new Tween(s);
+    }
+
+    public Tween Scale(SceneObject o, Vector3 to, float duration)
+        => Start(o, TweenChannel.Scale, TweenState.AllAxes, new Vector4(to, 0f), duration);
+
+    /// <summary>Uniform scale on x and y; z is left alone.</summary>
+    public Tween Scale(SceneObject o, float to, float duration)
+        => Start(o, TweenChannel.Scale, TweenState.AxisX | TweenState.AxisY, new Vector4(to, to, 0f, 0f), duration);
+
+    public Tween ScaleX(SceneObject o, float x, float duration)
+        => Start(o, TweenChannel.Scale, TweenState.AxisX, new Vector4(x, 0f, 0f, 0f), duration);
+
+    public Tween ScaleY(SceneObject o, float y, float duration)
+        => Start(o, TweenChannel.Scale, TweenState.AxisY, new Vector4(0f, y, 0f, 0f), duration);
+
+    /// <summary>Rotates to a z angle in degrees; angles are not wrapped, so 720 is two turns.</summary>
+    public Tween Rotate(SceneObject o, float toZ, float duration)
+        => Start(o, TweenChannel.Rotation, TweenState.AxisX, new Vector4(toZ, 0f, 0f, 0f), duration);
+
+    public Tween RotateBy(SceneObject o, float byZ, float duration)
+        => StartRelative(o, TweenChannel.Rotation, TweenState.AxisX, new Vector4(byZ, 0f, 0f, 0f), duration);
+
+    /// <summary>Rotates to a z angle at a speed; the duration is |target − start| / speed, fixed at start.</summary>
+    public Tween RotateToAtSpeed(SceneObject o, float toZ, float degreesPerSecond)
+    {
+        var s = Create(o, TweenChannel.Rotation, TweenState.AxisX, 0f);
+        s.To = new Vector4(toZ, 0f, 0f, 0f);
+        s.Speed = Math.Abs(degreesPerSecond);
+        return new Tween(s);
+    }
+
+    /// <summary>Tweens the fillAmount of the object's Image.</summary>
+    public Tween Fill(SceneObject o, float to, float duration)
+    {
+        var image = o.GetComponent<Image>();
+        if (image == null) return Missing(o, "an Image to fill");
+        var s = Create(o, TweenChannel.Fill, TweenState.AxisX, duration);
+        s.Image = image;
+        s.To = new Vector4(to, 0f, 0f, 0f);
+        return new Tween(s);
+    }
+
+    /// <summary>Tweens the colour, alpha included, of the object's Image, or else its Text.</summary>
+    public Tween Color(SceneObject o, Rgba to, float duration)
+        => StartColor(o, TweenState.ColorRgb | TweenState.ColorAlpha, new Vector4(to.R, to.G, to.B, to.A), duration);
+
+    /// <summary>Tweens only the alpha of the object's Image, or else its Text.</summary>
+    public Tween Fade(SceneObject o, float alpha, float duration)
+        => StartColor(o, TweenState.ColorAlpha, new Vector4(0f, 0f, 0f, alpha), duration);
+
+    // ---- control ----
+
+    /// <summary>Drops every tween of the object without completing them.</summary>
+    public void StopAll(SceneObject obj)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Alive && running[i].Target == obj) End(running[i]);
+    }
+
+    public void Pause(SceneObject obj) => SetPaused(obj, true);
+
+    public void Resume(SceneObject obj) => SetPaused(obj, false);
+
+    public bool IsTweening(SceneObject obj)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Alive && running[i].Target == obj) return true;
+        return false;
+    }
+
+    /// <summary>The tween phase of the frame; the unscaled delta comes from the clock.</summary>
+    public void Tick(float scaledDelta) => Tick(scaledDelta, clock?.UnscaledDeltaTime ?? scaledDelta);
+
+    public void Tick(float scaledDelta, float unscaledDelta)
+    {
+        // Tweens started by completion callbacks during this pass wait for the next frame.
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = running[i];
+            if (!s.Alive) continue;
+            if (s.Orphaned) { End(s); continue; }
+            if (s.Paused || !s.Target.ActiveInHierarchy) continue;
+            Step(s, s.Unscaled ? unscaledDelta : scaledDelta);
+        }
+        Compact();
+    }
+
+    internal static void End(TweenState s)
+    {
+        s.Alive = false;
+        s.Generation++;
+    }
+
+    // ---- internals ----
+
+    private void Step(TweenState s, float dt)
+    {
+        if (!s.Started)
+        {
+            if (s.Delay > 0f)
+            {
+                s.Delay -= dt;
+                if (s.Delay > Epsilon) return;
+                dt = Math.Max(0f, -s.Delay);
+                s.Delay = 0f;
+            }
+            s.Begin();
+        }
+        s.Elapsed += dt;
+        if (s.Duration > 0f && s.Elapsed < s.Duration - Epsilon)
+        {
+            s.Apply(Easing.Apply(s.Ease, (float)(s.Elapsed / s.Duration)));
+            return;
+        }
+        if (s.Loop)
+        {
+            // Each loop starts over from the value read at the start.
+            s.Elapsed = s.Duration > 0f ? s.Elapsed % s.Duration : 0;
+            if (s.Elapsed > s.Duration - Epsilon) s.Elapsed = 0;
+            s.Apply(s.Duration > 0f ? Easing.Apply(s.Ease, (float)(s.Elapsed / s.Duration)) : 1f);
+            return;
+        }
+        s.Apply(1f);
+        var done = s.Completed;
+        var target = s.Target;
+        End(s);
+        if (done == null) return;
+        try { done(); }
+        catch (Exception e) { (log ?? target.Runtime?.Log)?.Error($"tween on {target.Path} completion: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+    }
+
+    private Tween Start(SceneObject o, TweenChannel channel, int mask, Vector4 to, float duration)
+    {
+        var s = Create(o, channel, mask, duration);
+        s.To = to;
+        return new Tween(s);
+    }
+
+    private Tween StartRelative(SceneObject o, TweenChannel channel, int mask, Vector4 by, float duration)
+    {
+        var s = Create(o, channel, mask, duration);
+        s.Relative = true;
+        s.By = by;
+        return new Tween(s);
+    }
+
+    private Tween StartColor(SceneObject o, int mask, Vector4 to, float duration)
+    {
+        var image = o.GetComponent<Image>();
+        var text = image == null ? o.GetComponent<Text>() : null;
+        if (image == null && text == null) return Missing(o, "an Image or Text to colour");
+        var s = Create(o, TweenChannel.Color, mask, duration);
+        s.Image = image;
+        s.Text = text;
+        s.To = to;
+        return new Tween(s);
+    }
+
+    private Tween Missing(SceneObject o, string what)
+    {
+        (log ?? o.Runtime?.Log)?.Warning($"Tween on {o.Path} skipped: it has no {what}");
+        return default;
+    }
+
+    private TweenState Create(SceneObject o, TweenChannel channel, int mask, float duration)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Overlaps(o, channel, mask)) End(running[i]);
+        var s = pool.Count > 0 ? pool.Pop() : new TweenState();
+        s.Reset();
+        s.Alive = true;
+        s.Target = o;
+        s.Channel = channel;
+        s.Mask = mask;
+        s.Duration = Math.Max(0f, duration);
+        running.Add(s);
+        return s;
+    }
+
+    private void SetPaused(SceneObject obj, bool paused)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Alive && running[i].Target == obj) running[i].Paused = paused;
+    }
+
+    /// <summary>Moves ended tweens back to the pool, keeping the running order.</summary>
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < running.Count; r++)
+        {
+            var s = running[r];
+            if (s.Alive) running[w++] = s;
+            else
+            {
+                s.Reset();
+                pool.Push(s);
+            }
+        }
+        running.RemoveRange(w, running.Count - w);
+    }
 }

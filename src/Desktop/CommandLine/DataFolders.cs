@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace ScoopShop.Desktop.CommandLine;
+
+/// <summary>Where the game keeps saves and caches when no --data-dir is given.</summary>
+public static class DataFolders
+{
+    public const string AppFolderName = "ScoopShop";
+
+    /// <summary>The user's data folder for this machine's operating system.</summary>
+    public static string Default()
+    {
+        var os = OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+        return For(os, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    }
+
+    /// <summary>
+    /// Linux: $XDG_DATA_HOME/ScoopShop, else ~/.local/share/ScoopShop. Windows: %APPDATA%\ScoopShop.
+    /// macOS: ~/Library/Application Support/ScoopShop.
+    /// </summary>
+    internal static string For(OSPlatform os, Func<string, string?> environment, string home)
+    {
+        if (os == OSPlatform.Windows)
+        {
+            var appData = environment("APPDATA");
+            return Path.Combine(string.IsNullOrEmpty(appData) ? Path.Combine(home, "AppData", "Roaming") : appData, AppFolderName);
+        }
+        if (os == OSPlatform.OSX) return Path.Combine(home, "Library", "Application Support", AppFolderName);
+        // A relative XDG_DATA_HOME is invalid and must be ignored.
+        var xdg = environment("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        return Path.Combine(root, AppFolderName);
+    }
+}

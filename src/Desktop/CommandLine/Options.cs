@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace ScoopShop.Desktop.CommandLine;
+
+/// <summary>The program's command line. Parse reports the first problem and returns null.</summary>
+public sealed class Options
+{
+    /// <summary>Exit status for a command line that could not be understood.</summary>
+    public const int BadUsageExitStatus = 2;
+    public const int DefaultFps = 60;
+    public const int MaxFps = 1000;
+    /// <summary>The --script value that reads the script from standard input.</summary>
+    public const string StandardInput = "-";
+
+    private Options() { }
+
+    /// <summary>Absolute data folder: --data-dir, else the user's data folder.</summary>
+    public string DataDir { get; private set; } = "";
+    public bool DataDirGiven { get; private set; }
+    /// <summary>Seed of the game's random numbers; null lets the game choose.</summary>
+    public int? Seed { get; private set; }
+    public bool Headless { get; private set; }
+    /// <summary>Script file, "-" for standard input, null for normal play.</summary>
+    public string? Script { get; private set; }
+    public bool ScriptFromStandardInput => Script == StandardInput;
+    /// <summary>Frames per second of the fixed step in script mode.</summary>
+    public int Fps { get; private set; } = DefaultFps;
+    public double FixedStep => 1.0 / Fps;
+    /// <summary>Measure and print the frame table; with --headless the window is left out.</summary>
+    public bool Bench { get; private set; }
+    public bool Help { get; private set; }
+
+    public static string Usage => string.Join(Environment.NewLine,
+        "Usage: ScoopShop.Desktop [options]",
+        "",
+        "  --data-dir DIR   folder for saves, logs and caches (default: " + DataFolders.Default() + ")",
+        "  --seed N         seed of the game's random numbers",
+        "  --headless       no window: the real game loop with a fixed step, no drawing (needs --script or --bench)",
+        "  --script FILE    run the automation commands in FILE, then exit; - reads standard input",
+        "  --fps N          frames per second of the fixed step in script mode (default " + DefaultFps + ")",
+        "  --bench          measure frame time, allocations and memory per scene, print a table, exit",
+        "  --help           show this help",
+        "");
+
+    public static Options? Parse(string[] args, TextWriter error)
+    {
+        string? dataDir = null;
+        var o = new Options();
+        for (int i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            string name = arg, value = "";
+            bool inline = false;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                value = arg[(eq + 1)..];
+                inline = true;
+            }
+
+            bool TakeValue(string what, out string v)
+            {
+                if (inline) { v = value; return true; }
+                // "-" is a value (standard input); other words starting with "--" are the next option.
+                if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) { v = args[++i]; return true; }
+                v = "";
+                return Fail(error, $"{name} needs {what}");
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h" or "--headless" or "--bench":
+                    if (inline) { Fail(error, $"{name} takes no value"); return null; }
+                    if (name == "--headless") o.Headless = true;
+                    else if (name == "--bench") o.Bench = true;
+                    else o.Help = true;
+                    break;
+                case "--data-dir":
+                {
+                    if (!TakeValue("a folder", out var v)) return null;
+                    if (v.Trim().Length == 0) { Fail(error, "--data-dir needs a folder"); return null; }
+                    try { dataDir = Path.GetFullPath(v); }
+                    catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+                    {
+                        Fail(error, $"--data-dir: '{v}' is not a usable folder ({e.Message})");
+                        return null;
+                    }
+                    break;
+                }
+                case "--seed":
+                {
+                    if (!TakeValue("a whole number", out var v)) return null;
+                    if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        Fail(error, $"--seed: '{v}' is not a whole number");
+                        return null;
+                    }
+                    o.Seed = seed;
+                    break;
+                }
+                case "--script":
+                {
+                    if (!TakeValue("a file (or - for standard input)", out var v)) return null;
+                    if (v.Length == 0) { Fail(error, "--script needs a file (or - for standard input)"); return null; }
+                    o.Script = v;
+                    break;
+                }
+                case "--fps":
+                {
+                    if (!TakeValue("a number of frames per second", out var v)) return null;
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) || fps < 1 || fps > MaxFps)
+                    {
+                        Fail(error, $"--fps: '{v}' is not a whole number from 1 to {MaxFps}");
+                        return null;
+                    }
+                    o.Fps = fps;
+                    break;
+                }
+                default:
+                    Fail(error, arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'");
+                    return null;
+            }
+        }
+
+        o.DataDirGiven = dataDir != null;
+        o.DataDir = dataDir ?? DataFolders.Default();
+        if (o.Help) return o;
+        if (o.Bench && o.Script != null) { Fail(error, "--bench and --script cannot be used together"); return null; }
+        if (o.Headless && o.Script == null && !o.Bench) { Fail(error, "--headless needs --script FILE (or --bench)"); return null; }
+        return o;
+    }
+
+    private static bool Fail(TextWriter error, string message)
+    {
+        error.WriteLine("ScoopShop.Desktop: " + message);
+        error.WriteLine("Run with --help to see the options.");
+        return false;
+    }
+}

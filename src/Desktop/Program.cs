@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ScoopShop.Content;
+using ScoopShop.Desktop.CommandLine;
+using ScoopShop.Desktop.Services;
+using ScoopShop.Desktop.Video;
+using ScoopShop.Desktop.Window;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Hosting.Headless;
+using ScoopShop.Engine.Hosting.Scripting;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+using ScoopShop.Game.State;
+
+namespace ScoopShop.Desktop;
+
+/// <summary>The program: the window, a script driving the game (headless or in the window), or the bench.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = Options.Parse(args, Console.Error);
+        if (options == null) return Options.BadUsageExitStatus;
+        if (options.Help)
+        {
+            Console.Out.WriteLine(Options.Usage);
+            return 0;
+        }
+        int seed = options.Seed ?? System.Environment.TickCount;
+        bool scripted = options.Script != null;
+
+        if (options.Headless && scripted)
+        {
+            using var host = MakeHeadless(options, seed);
+            using var logFile = LogFile.Attach(host.Log, options.DataDir, echoToConsole: true);
+            return ScriptMode.Run(host, ScriptSetup(null), options.Script!, Console.Out, Console.In);
+        }
+
+        if (options.Bench)
+        {
+            Func<IGameHost>? window = options.Headless ? null : () => MakeWindowHost(options, seed, new Log(), scripted: false);
+            double? startup = options.Headless ? null : MeasureStartup(options, seed);
+            Bench.Bench.Run(() => MakeHeadless(options, seed), window, Console.Out, startup);
+            return 0;
+        }
+
+        var log = new Log();
+        using var file = LogFile.Attach(log, options.DataDir, echoToConsole: true);
+        using var desktop = MakeWindowHost(options, seed, log, scripted);
+        if (scripted) return ScriptMode.Run(desktop, ScriptSetup(desktop.Runtime.Platform.Analytics as RecordingAnalytics), options.Script!, Console.Out, Console.In);
+        desktop.RunInteractive();
+        return 0;
+    }
+
+    private static ScriptEnvironment ScriptSetup(RecordingAnalytics? analytics)
+    {
+        var env = new ScriptEnvironment { Analytics = analytics };
+        env.Roots["GameManager"] = () => GameManager.Instance;
+        return env;
+    }
+
+    private static HeadlessHost MakeHeadless(Options options, int seed)
+    {
+        var host = new HeadlessHost(ScoopShopGame.BuildList(GameContent.Shared), options.DataDir, seed, options.FixedStep,
+            ScoopShopGame.PackageIdentifier);
+        host.Runtime.Scenes.Load(0);
+        return host;
+    }
+
+    private static DesktopHost MakeWindowHost(Options options, int seed, Log log, bool scripted)
+    {
+        var dataDir = options.DataDir;
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The data folder {dataDir} cannot be created ({e.Message}); progress will not be saved");
+        }
+        var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
+        var vibration = new ShakeVibration();
+        IAnalyticsService analytics = new JsonlAnalytics(dataDir, log);
+        if (scripted) analytics = new RecordingAnalytics(analytics);
+        var platform = new Platform
+        {
+            Http = new HttpService(),
+            Network = new NetworkService(),
+            Links = new LinkOpener(log),
+            Share = new ShareService(log, Raylib.SetClipboardText),
+            Analytics = analytics,
+            RemoteSettings = new LocalRemoteSettings(dataDir, log),
+            Vibration = vibration,
+            ScreenCapture = window,
+            Clock = new SystemClock(),
+            Random = new GameRandom(seed),
+            Log = log,
+            DataFolder = dataDir,
+            PackageIdentifier = ScoopShopGame.PackageIdentifier,
+            Name = "Desktop",
+            Quit = window.RequestClose,
+            Video = new FfmpegVideoBackend(log),
+        };
+        var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log));
+        var host = new DesktopHost(window, runtime, options.FixedStep, log);
+        host.Renderer.Shake = vibration.Offset;
+        return host;
+    }
+
+    /// <summary>Milliseconds from the start of the process to the first frame drawn in the window.</summary>
+    private static double MeasureStartup(Options options, int seed)
+    {
+        using var host = MakeWindowHost(options, seed, new Log(), scripted: false);
+        host.RunFrame();
+        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+using ScoopShop.Engine.Scenes;
+using Image = ScoopShop.Engine.UI.Image;
+using EngineColor = ScoopShop.Engine.Imaging.Color;
+
+namespace ScoopShop.Desktop.Rendering;
+
+/// <summary>Draws an Image: its sprite or a rounded rectangle of its colour, cut by its fill.</summary>
+internal sealed class ImagePainter
+{
+    private readonly TextureCache textures;
+    private readonly Vector2[] outline = new Vector2[ShapeGeometry.MaxPoints];
+    private readonly Vector2[] work = new Vector2[ShapeGeometry.MaxPoints];
+    private readonly Vector2[] fan = new Vector2[ShapeGeometry.MaxPoints];
+
+    public ImagePainter(TextureCache textures) => this.textures = textures;
+
+    public void Draw(Image image, SceneObject o, in Placement place, EngineColor tint)
+    {
+        var color = image.color * tint;
+        if (color.A <= 0f) return;
+        int count = Outline(image, o, place, outline, out var rect);
+        if (count == 0) return;
+
+        uint textureId;
+        Vector2 uv0, uvSpan;
+        var sprite = image.sprite;
+        if (HasSprite(image))
+        {
+            textureId = textures.Get(sprite!.Texture).Id;
+            var px = sprite.PixelRect;
+            float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+            // Pixel rows count from the top, unit v from the bottom.
+            uv0 = new Vector2(px.X / tw, (px.Y + px.Height) / th);
+            uvSpan = new Vector2(px.Width / tw, -px.Height / th);
+        }
+        else
+        {
+            textureId = Rlgl.GetTextureIdDefault();
+            uv0 = Vector2.Zero;
+            uvSpan = Vector2.One;
+        }
+
+        int n = ShapeGeometry.Fill(outline.AsSpan(0, count), image.fillMethod, image.fillOrigin, image.fillAmount,
+            image.fillClockwise, work, fan);
+        if (n < 3) return;
+        FanEmitter.Emit(fan.AsSpan(0, n), place, rect, uv0, uvSpan, RaylibColors.From(color), textureId);
+    }
+
+    /// <summary>
+    /// The shape an image covers, before its fill: the outline in the unit square of
+    /// <paramref name="rect"/> (left, bottom, width, height in the object's units). 0 when it covers nothing.
+    /// </summary>
+    public static int Outline(Image? image, SceneObject o, in Placement place, Span<Vector2> dst, out Vector4 rect)
+    {
+        float w = o.Size.X, h = o.Size.Y;
+        float left = -o.Pivot.X * w, bottom = -o.Pivot.Y * h;
+        rect = default;
+        if (w == 0f || h == 0f) return 0;
+        int count;
+        if (image != null && HasSprite(image))
+        {
+            var sprite = image.sprite!;
+            if (image.preserveAspect) FitAspect(sprite.Width / sprite.Height, o.Pivot, ref left, ref bottom, ref w, ref h);
+            count = ShapeGeometry.Square(dst);
+        }
+        else count = Rounded(image?.cornerRadius ?? 0f, w, h, place, dst);
+        rect = new Vector4(left, bottom, w, h);
+        return count;
+    }
+
+    private static bool HasSprite(Image image) => image.sprite is { Width: > 0f, Height: > 0f };
+
+    private static int Rounded(float radius, float w, float h, in Placement place, Span<Vector2> dst)
+    {
+        if (radius <= 0f) return ShapeGeometry.Square(dst);
+        float aw = MathF.Abs(w), ah = MathF.Abs(h);
+        radius = MathF.Min(radius, MathF.Min(aw, ah) / 2f);
+        // Enough segments that the curve looks round at the size it is drawn.
+        float pixels = radius * MathF.Max(place.AxisX.Length(), place.AxisY.Length());
+        int segments = Math.Clamp((int)MathF.Ceiling(pixels / 3f), 2, ShapeGeometry.MaxCornerSegments);
+        return ShapeGeometry.RoundedRect(dst, radius / aw, radius / ah, segments);
+    }
+
+    /// <summary>Shrinks the rectangle to the sprite's proportions, keeping the pivot where it was.</summary>
+    internal static void FitAspect(float spriteAspect, Vector2 pivot, ref float left, ref float bottom, ref float w, ref float h)
+    {
+        if (spriteAspect <= 0f || h == 0f) return;
+        float rectAspect = MathF.Abs(w / h);
+        if (rectAspect > spriteAspect)
+        {
+            float nw = MathF.Abs(h) * spriteAspect * MathF.Sign(w);
+            left += (w - nw) * pivot.X;
+            w = nw;
+        }
+        else
+        {
+            float nh = MathF.Abs(w) / spriteAspect * MathF.Sign(h);
+            bottom += (h - nh) * pivot.Y;
+            h = nh;
+        }
+    }
+}

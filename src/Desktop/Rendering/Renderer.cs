@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+using ScoopShop.Engine.Effects;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
+using EngineColor = ScoopShop.Engine.Imaging.Color;
+using Image = ScoopShop.Engine.UI.Image;
+
+namespace ScoopShop.Desktop.Rendering;
+
+/// <summary>
+/// Draws the live scenes every frame from a read-only walk of the tree: canvases in draw order,
+/// each in hierarchy order (later children on top), only active objects and enabled components.
+/// Allocates nothing per frame once textures and texts are cached.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    /// <summary>A deep warm purple-brown for the bars beside the picture.</summary>
+    public static readonly EngineColor DefaultBackground = new(0x2B / 255f, 0x1B / 255f, 0x2E / 255f);
+
+    private readonly CanvasOrder order = new();
+    private readonly ButtonTints tints = new();
+    private readonly TextCache texts;
+    private readonly ImagePainter images;
+    private readonly TextPainter textPainter;
+    private readonly ShinePainter shines = new();
+    private readonly ParticlePainter particles;
+    private Letterbox box;
+    private Vector2 shake;
+
+    public Renderer(FontLibrary fonts)
+    {
+        Fonts = fonts;
+        Textures = new TextureCache();
+        texts = new TextCache(fonts);
+        images = new ImagePainter(Textures);
+        textPainter = new TextPainter(fonts, texts);
+        particles = new ParticlePainter(Textures);
+    }
+
+    public FontLibrary Fonts { get; }
+    public TextureCache Textures { get; }
+    /// <summary>Colour of the bars around the picture when the window is not 16:9.</summary>
+    public EngineColor BackgroundColor { get; set; } = DefaultBackground;
+    /// <summary>Offset of the whole picture in canvas units, read once per frame (the desktop vibration shakes it).</summary>
+    public Func<Vector2>? Shake { get; set; }
+
+    /// <summary>Clears the window and draws every canvas; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Runtime runtime, Letterbox letterbox)
+    {
+        box = letterbox;
+        shake = Shake?.Invoke() ?? Vector2.Zero;
+        if (!float.IsFinite(shake.X) || !float.IsFinite(shake.Y)) shake = Vector2.Zero;
+
+        Raylib.ClearBackground(RaylibColors.From(BackgroundColor));
+        // Mirrored objects turn their triangles round; 2D has no use for face culling.
+        Rlgl.DisableBackfaceCulling();
+
+        var canvases = order.Collect(runtime.PersistentScene, runtime.ActiveScene);
+        tints.Collect(canvases);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].Owner;
+            DrawTree(root, Pose.Root(root), PressScale.None);
+        }
+        DrawBars();
+
+        Textures.EndFrame();
+        texts.EndFrame();
+    }
+
+    private void DrawTree(SceneObject o, in Pose pose, in PressScale parentPress)
+    {
+        var press = parentPress;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Button { Enabled: true, IsDestroyed: false, IsPressed: true } b && b.pressedScale != 1f)
+                press = press.Then(b, pose.Position, b.pressedScale);
+
+        var place = Placement.Of(pose, press, box, shake);
+        bool hasEffects = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is Image image) DrawImage(image, o, place, press);
+            else if (c is Text text) textPainter.Draw(text, o, place);
+            else if (c is ShineEffect or ParticleEffect) hasEffects = true;
+        }
+        // Effects go over the object's own graphics whatever order the components were added in.
+        if (hasEffects)
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (!c.Enabled || c.IsDestroyed) continue;
+                if (c is ShineEffect shine) shines.Draw(shine, o, place);
+                else if (c is ParticleEffect effect) particles.Draw(effect, box, shake);
+            }
+
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveInHierarchy) DrawTree(child, pose.Child(child), press);
+        }
+    }
+
+    private void DrawImage(Image image, SceneObject o, in Placement place, in PressScale press)
+    {
+        if (!tints.TryGet(image, out var button))
+        {
+            images.Draw(image, o, place, EngineColor.White);
+            return;
+        }
+        // A button whose image lies outside its own subtree still squashes that image, about its pivot.
+        bool squashHere = button.IsPressed && press.Button != button && button.pressedScale != 1f;
+        images.Draw(image, o, squashHere ? place.Scaled(button.pressedScale) : place, button.CurrentTint);
+    }
+
+    /// <summary>Covers whatever strays outside the canvas, so the bars stay clean.</summary>
+    private void DrawBars()
+    {
+        var color = RaylibColors.From(BackgroundColor);
+        int w = box.WindowWidth, h = box.WindowHeight;
+        int left = (int)MathF.Floor(box.OffsetX), top = (int)MathF.Floor(box.OffsetY);
+        int right = (int)MathF.Ceiling(box.OffsetX + box.PictureWidth);
+        int bottom = (int)MathF.Ceiling(box.OffsetY + box.PictureHeight);
+        if (left > 0) Raylib.DrawRectangle(0, 0, left, h, color);
+        if (right < w) Raylib.DrawRectangle(right, 0, w - right, h, color);
+        if (top > 0) Raylib.DrawRectangle(0, 0, w, top, color);
+        if (bottom < h) Raylib.DrawRectangle(0, bottom, w, h - bottom, color);
+    }
+
+    public void Dispose() => Textures.Dispose();
+}

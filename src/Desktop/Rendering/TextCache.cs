@@ -1,0 +1,59 @@
+using Raylib_cs;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Desktop.Rendering;
+
+/// <summary>
+/// Encoded, measured lines for every text being drawn, keyed by component. A text is re-encoded
+/// only when it holds a different string instance; entries idle for a while are dropped.
+/// </summary>
+internal sealed class TextCache
+{
+    private const int SweepInterval = 60;
+
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<Text, EncodedText> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Text> idle = new();
+    private readonly Func<byte[], int, float> measure;
+    private readonly int idleFrames;
+    private long frame;
+
+    public TextCache(FontLibrary fonts, int idleFrames = TextureCache.DefaultIdleFrames)
+    {
+        this.fonts = fonts;
+        this.idleFrames = idleFrames;
+        measure = MeasureAtAtlasSize;
+    }
+
+    public int Count => entries.Count;
+
+    public EncodedText Get(Text text)
+    {
+        var source = text.text ?? "";
+        if (!entries.TryGetValue(text, out var e))
+        {
+            e = new EncodedText();
+            entries.Add(text, e);
+        }
+        if (!ReferenceEquals(e.Source, source)) e.Set(source, measure);
+        e.LastUsed = frame;
+        return e;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepInterval != 0) return;
+        foreach (var pair in entries)
+            if (frame - pair.Value.LastUsed > idleFrames || pair.Key.IsDestroyed) idle.Add(pair.Key);
+        for (int i = 0; i < idle.Count; i++) entries.Remove(idle[i]);
+        idle.Clear();
+    }
+
+    private unsafe float MeasureAtAtlasSize(byte[] bytes, int offset)
+    {
+        float size = fonts.AtlasSize;
+        fixed (byte* p = bytes)
+            return Raylib.MeasureTextEx(fonts.Font, (sbyte*)(p + offset), size, fonts.SpacingFor(size)).X;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Desktop.Rendering;
+
+/// <summary>
+/// Draws a Text: each line aligned in the object's rectangle, the block centred vertically, with
+/// an optional drop shadow and an outline made of eight offset copies.
+/// </summary>
+internal sealed class TextPainter
+{
+    /// <summary>Distance between the tops of two lines, in font sizes.</summary>
+    public const float LineAdvance = 1.1f;
+
+    private static readonly Vector2[] OutlineDirections =
+    {
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    };
+
+    private readonly FontLibrary fonts;
+    private readonly TextCache cache;
+
+    public TextPainter(FontLibrary fonts, TextCache cache)
+    {
+        this.fonts = fonts;
+        this.cache = cache;
+    }
+
+    public void Draw(Text text, SceneObject o, in Placement place)
+    {
+        if (text.fontSize <= 0f || string.IsNullOrEmpty(text.text) || text.color.A <= 0f) return;
+        float unitX = place.AxisX.Length(), unitY = place.AxisY.Length();
+        if (unitX < 1e-6f || unitY < 1e-6f) return;
+        var lines = cache.Get(text);
+        float pixelSize = text.fontSize * unitY;
+        if (pixelSize < 1f) return;
+
+        float alpha = text.color.A;
+        if (text.shadowColor.A > 0f)
+            DrawLines(lines, text, o, place, unitX, pixelSize, text.shadowOffset, RaylibColors.From(text.shadowColor, alpha));
+        if (text.outlineColor.A > 0f && text.outlineWidth > 0f)
+        {
+            var outline = RaylibColors.From(text.outlineColor, alpha);
+            for (int i = 0; i < OutlineDirections.Length; i++)
+                DrawLines(lines, text, o, place, unitX, pixelSize, OutlineDirections[i] * text.outlineWidth, outline);
+        }
+        DrawLines(lines, text, o, place, unitX, pixelSize, Vector2.Zero, RaylibColors.From(text.color));
+    }
+
+    private unsafe void DrawLines(EncodedText lines, Text text, SceneObject o, in Placement place, float unitX,
+        float pixelSize, Vector2 offset, Color color)
+    {
+        float size = text.fontSize;
+        float w = o.Size.X, h = o.Size.Y;
+        float left = -o.Pivot.X * w, bottom = -o.Pivot.Y * h;
+        int count = lines.LineCount;
+        float block = size + (count - 1) * size * LineAdvance;
+        float top = bottom + h / 2f + block / 2f;
+        float toLocal = pixelSize / fonts.AtlasSize / unitX;
+        float spacing = fonts.SpacingFor(pixelSize);
+
+        fixed (byte* bytes = lines.Bytes)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                float width = lines.LineWidth(i) * toLocal;
+                float x = text.alignment switch
+                {
+                    TextAlign.Left => left,
+                    TextAlign.Right => left + w - width,
+                    _ => left + (w - width) / 2f,
+                };
+                float y = top - i * size * LineAdvance;
+                var at = place.Map(x + offset.X, y + offset.Y);
+                Raylib.DrawTextPro(fonts.Font, (sbyte*)(bytes + lines.LineStart(i)), at, Vector2.Zero, place.Rotation,
+                    pixelSize, spacing, color);
+            }
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Raylib_cs;
+using ScoopShop.Engine.Imaging;
+
+namespace ScoopShop.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of engine textures: uploaded on first draw, refreshed when the texture's Version
+/// changes, released once they have gone undrawn for a while. Steady state allocates nothing.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    public const int DefaultIdleFrames = 600;
+    /// <summary>How often (in frames) the cache looks for idle textures.</summary>
+    private const int SweepInterval = 60;
+
+    private readonly ITextureDevice device;
+    private readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> idle = new();
+    private long frame;
+
+    public TextureCache(int idleFrames = DefaultIdleFrames) : this(new RaylibTextureDevice(), idleFrames) { }
+
+    internal TextureCache(ITextureDevice device, int idleFrames = DefaultIdleFrames)
+    {
+        this.device = device;
+        IdleFrames = Math.Max(1, idleFrames);
+    }
+
+    /// <summary>Frames a texture may go undrawn before its GPU copy is released.</summary>
+    public int IdleFrames { get; }
+    public int Count => entries.Count;
+
+    public bool Contains(Texture texture) => entries.ContainsKey(texture);
+
+    /// <summary>The GPU copy of a texture, current with its pixels, marked as drawn this frame.</summary>
+    public Texture2D Get(Texture texture)
+    {
+        if (entries.TryGetValue(texture, out var e))
+        {
+            if (e.Version != texture.Version)
+            {
+                if (e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height) device.Update(e.Gpu, texture);
+                else
+                {
+                    device.Release(e.Gpu);
+                    e.Gpu = device.Upload(texture);
+                }
+                e.Version = texture.Version;
+            }
+            e.LastUsed = frame;
+            return e.Gpu;
+        }
+        var gpu = device.Upload(texture);
+        entries.Add(texture, new Entry { Gpu = gpu, Version = texture.Version, LastUsed = frame });
+        return gpu;
+    }
+
+    /// <summary>Ends a frame of drawing; now and then releases what has not been drawn lately.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepInterval != 0) return;
+        foreach (var pair in entries)
+            if (frame - pair.Value.LastUsed > IdleFrames) idle.Add(pair.Key);
+        for (int i = 0; i < idle.Count; i++)
+        {
+            if (entries.Remove(idle[i], out var e)) device.Release(e.Gpu);
+        }
+        idle.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var pair in entries) device.Release(pair.Value.Gpu);
+        entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public long LastUsed;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ScoopShop.Desktop.Audio;
+using ScoopShop.Desktop.Rendering;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Services;
+
+namespace ScoopShop.Desktop.Window;
+
+/// <summary>
+/// Runs the game in the window: per frame, input from the window, the runtime's update phases,
+/// the drawing, the end-of-frame phase (which may capture the screen), then the buffer swap and
+/// the sound top-up. The host owns the window it is given and closes it on Dispose.
+/// </summary>
+public sealed class DesktopHost : IGameHost, IDisposable
+{
+    private readonly Log log;
+    private bool disposed;
+
+    public DesktopHost(DesktopWindow window, Runtime runtime, double fixedStep, Log log)
+    {
+        Window = window;
+        Runtime = runtime;
+        FixedStep = fixedStep;
+        this.log = log;
+        Fonts = new FontLibrary(log);
+        Renderer = new Renderer(Fonts);
+        Audio = new DesktopAudioOutput(runtime.Audio, log);
+    }
+
+    public Runtime Runtime { get; }
+    public double FixedStep { get; set; }
+    public bool HasDisplay => true;
+    public DesktopWindow Window { get; }
+    public FontLibrary Fonts { get; }
+    public Renderer Renderer { get; }
+    public DesktopAudioOutput Audio { get; }
+    public InputMapper Input { get; } = new();
+
+    /// <summary>
+    /// One frame of FixedStep, drawn. Pointer, buttons and keys are left as the caller set them
+    /// (scripts drive input through the runtime's input state); only the window size is read.
+    /// </summary>
+    public void RunFrame() => Step(FixedStep, live: false, capture: false);
+
+    /// <summary>Plays in real time, input from the window, until it is closed or RequestClose is called.</summary>
+    public void RunInteractive()
+    {
+        long last = 0;
+        while (!Window.IsCloseRequested)
+        {
+            long now = Stopwatch.GetTimestamp();
+            double delta = last == 0 ? 1.0 / DesktopWindow.TargetFps : Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            Step(delta, live: true, capture: false);
+        }
+    }
+
+    public void RequestClose() => Window.RequestClose();
+
+    /// <summary>Runs one frame and writes it as PNG, creating the folder if needed.</summary>
+    public bool SaveScreenshot(string path, out string error)
+    {
+        try
+        {
+            var shot = Step(FixedStep, live: false, capture: true);
+            if (shot == null)
+            {
+                error = "could not read the screen";
+                return false;
+            }
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(full, ImageCodec.EncodePng(shot));
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = e.Message;
+            log.Warning($"screenshot {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private Texture? Step(double delta, bool live, bool capture)
+    {
+        Runtime.MakeCurrent();
+        if (live && Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
+        var box = Window.Letterbox;
+        if (live) Input.Map(Runtime.Input, box);
+        else Input.MapWindow(Runtime.Input, box);
+
+        Runtime.BeginFrame(delta);
+        Texture? shot = null;
+        Raylib.BeginDrawing();
+        try
+        {
+            Renderer.Draw(Runtime, box);
+            Runtime.EndFrame();
+            if (capture) shot = Window.Capture();
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+        Audio.Pump(delta);
+        return shot;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Audio.Dispose();
+        Renderer.Dispose();
+        Fonts.Dispose();
+        Window.Dispose();
+    }
+}

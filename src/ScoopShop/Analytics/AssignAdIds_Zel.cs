@@ -1,0 +1,72 @@
+using System.Globalization;
+using ScoopShop.Content.Settings;
+using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.State;
+
+namespace ScoopShop.Analytics;
+
+/// <summary>
+/// App-wide settings (links, the maker's promotion assets) and the analytics sender. Lives for the
+/// whole run; at every start it records the first-start date and sends the retention event.
+/// </summary>
+public sealed class AssignAdIds_Zel : Component
+{
+    [ThreadStatic] private static AssignAdIds_Zel? registered;
+
+    /// <summary>The registered settings of the running game, if one has woken.</summary>
+    public static AssignAdIds_Zel? instance =>
+        registered is { IsDestroyed: false } r && r.Owner.Runtime == Engine.Hosting.Runtime.Current ? r : null;
+
+    public string moreGames = AppSettings.MoreGames;
+    public string privacypolicy = AppSettings.PrivacyPolicy;
+    public string? rates_us;
+    public string gifAdsDropboxLink = AppSettings.GifPromotionDescriptor;
+    public string loadingScreenLink = AppSettings.StaticPromotionDescriptor;
+    public string accountName = AppSettings.MakerName;
+    public Sprite? accountIcon;
+    public object? videoClipAccount;
+    public string textToShare = AppSettings.TextToShare;
+    public bool TestingInEditor;
+    public DateTime oldDate, currentDate;
+
+    protected override void Awake()
+    {
+        try
+        {
+            registered = this;
+            Runtime.KeepAcrossScenes(Owner);
+            SendRetentionAnalytics();
+            rates_us = AppSettings.StorePage(Runtime.Platform.PackageIdentifier);
+        }
+        catch (Exception e)
+        {
+            GeneralScript.ReportFailure(e.Message, "function not set");
+        }
+    }
+
+    public void SendRetentionAnalytics()
+    {
+        var prefs = Runtime.Prefs;
+        var clock = Runtime.Platform.Clock;
+        var log = Runtime.Log;
+        if (!prefs.HasKey(GameManager.StartDate))
+            prefs.SetString(GameManager.StartDate, StoredDateTime.Format(clock.Now.ToLocalKind(), clock.TimeZone));
+        var stored = prefs.GetString(GameManager.StartDate, "");
+        log.Debug("Data " + stored);
+        if (!StoredDateTime.TryParse(stored, clock.TimeZone, out oldDate))
+            throw new FormatException($"StartDate holds '{stored}', which is not a saved date");
+        log.Debug("oldDate: " + oldDate.ToString(CultureInfo.InvariantCulture));
+        currentDate = clock.Now.ToLocalKind();
+        log.Debug("Date : " + currentDate.ToString(CultureInfo.InvariantCulture));
+        var span = currentDate - oldDate;
+        log.Debug("Difference: " + span.ToString() + " : Days : " + span.Days.ToString(CultureInfo.InvariantCulture));
+        SendAnalytics("Self Retention", "AssignAdIds", span.TotalDays.ToString("G15", CultureInfo.InvariantCulture));
+    }
+
+    public void SendAnalytics(string eventName, string callingFrom, string anyValue) =>
+        Runtime.Platform.Analytics.CustomEvent(eventName, new Dictionary<string, string> { [callingFrom] = anyValue });
+
+    public void SendAnalytics(string eventName) =>
+        Runtime.Platform.Analytics.CustomEvent(eventName, new Dictionary<string, string>());
+}

@@ -1,0 +1,121 @@
+using ScoopShop.Engine.Audio;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.State;
+
+namespace ScoopShop.Audio;
+
+/// <summary>
+/// Plays all music and effects. Lives from the first scene that carries it to the end of the
+/// program, so the music runs on from one screen to the next. Music goes to the source on its own
+/// object; effects overlap on the effects source. A missing clip makes its operation silent.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    [ThreadStatic] private static SoundManager? _instance;
+
+    public AudioSource? inGameLoopAudioSource;
+    public bool isSound = true;
+    public AudioClip? buttonClickSound, ingredientClickSound, levelFailedSound, levelSuccessSound, trashSound, maleAngrySound, femaleAngrySound;
+    public AudioClip?[] femaleHappySound = new AudioClip?[4];
+    public AudioClip? wrongItemClicked, orderDeliverySound, itemFallSound, coinsSound, popUpSound, popUpEntrySound, characterEntrySound, beepSound, itemUnlockSound, shutterSound;
+    public AudioClip? menuBGSound, gameBGSound, timerushBGSound, classicBGSound;
+    public AudioSource? myAudioSource;
+    public int randomIndex;
+
+    /// <summary>The loaded sound manager; a silent one is created when no scene carries one.</summary>
+    public static SoundManager Instance
+    {
+        get
+        {
+            var rt = Runtime.Current ?? throw new InvalidOperationException("SoundManager needs a running game");
+            var found = rt.Find<SoundManager>();
+            if (found == null)
+            {
+                var o = rt.CreateObject(nameof(SoundManager));
+                found = o.AddComponent<SoundManager>();
+            }
+            _instance = found;
+            return found;
+        }
+    }
+
+    protected override void Awake()
+    {
+        myAudioSource = Owner.GetComponent<AudioSource>();
+        Runtime.KeepAcrossScenes(Owner);
+    }
+
+    protected override void Start()
+    {
+        if (myAudioSource != null) myAudioSource.mute = false;
+        PlayMenuBackgroundSound();
+    }
+
+    // ---- music ----
+
+    public void PlayMenuBackgroundSound() => PlayMusic(menuBGSound);
+    public void PlayClassicBackgroundSound() => PlayMusic(classicBGSound);
+    public void PlayTimeRushBackgroundSound() => PlayMusic(timerushBGSound);
+    public void PlayBackgroundSound() => PlayMusic(gameBGSound);
+
+    private void PlayMusic(AudioClip? clip)
+    {
+        if (clip == null || myAudioSource == null) return;
+        myAudioSource.clip = clip;
+        myAudioSource.Play();
+    }
+
+    // ---- effects ----
+
+    public void PlayButtonClickSound() => Effect(buttonClickSound);
+    public void PlayIngredientClickSound() => QuietAtGameEnd(ingredientClickSound);
+    public void PlayItemFallSound() => QuietAtGameEnd(itemFallSound);
+    public void PlayWrongClickSound() => QuietAtGameEnd(wrongItemClicked);
+    public void PlayTrashSound() => Effect(trashSound);
+    public void PlayOrderDeliverySound() => Effect(orderDeliverySound);
+    public void PlayPopUpSound() => Effect(popUpSound);
+    public void PlayBeepSound() => QuietAtGameEnd(beepSound);
+    public void PlayShutterSound() => QuietAtGameEnd(shutterSound);
+    public void PlayCoinsSound() => Effect(coinsSound);
+    public void PlayMaleAngrySound() => Effect(maleAngrySound);
+    public void PlayFemaleAngrySound() => Effect(femaleAngrySound);
+    public void PlayLevelCompleteSound() => Effect(levelSuccessSound);
+    public void PlayLevelFailedSound() => Effect(levelFailedSound);
+    public void PlayPopUpEntrySound() => Effect(popUpEntrySound);
+    public void PlayCharacterEntrySound() => Effect(characterEntrySound);
+    public void PlayItemUnlockSound() => QuietAtGameEnd(itemUnlockSound);
+
+    public void PlayFemaleHappySound()
+    {
+        randomIndex = Runtime.Random.Range(0, 4);
+        Effect(randomIndex < femaleHappySound.Length ? femaleHappySound[randomIndex] : null);
+    }
+
+    /// <summary>Cuts every effect still playing.</summary>
+    public void StopInGameLoop() => inGameLoopAudioSource?.Stop();
+
+    public void PlayMuteSound()
+    {
+        isSound = false;
+        if (myAudioSource != null) myAudioSource.mute = true;
+    }
+
+    public void PlayUnMuteSound()
+    {
+        isSound = true;
+        if (myAudioSource != null) myAudioSource.mute = false;
+    }
+
+    private void Effect(AudioClip? clip)
+    {
+        if (clip == null || inGameLoopAudioSource == null) return;
+        inGameLoopAudioSource.PlayOneShot(clip);
+    }
+
+    private void QuietAtGameEnd(AudioClip? clip)
+    {
+        if (GameManager.Instance.isGamend) return;
+        Effect(clip);
+    }
+}

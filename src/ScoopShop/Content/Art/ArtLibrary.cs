@@ -1,0 +1,38 @@
+using ScoopShop.Engine.Imaging;
+
+namespace ScoopShop.Content.Art;
+
+/// <summary>
+/// The game's painted sprites by name. Each is painted the first time it is asked for and kept,
+/// so start-up only pays for what the splash shows. Use from the main thread only.
+/// </summary>
+public sealed class ArtLibrary
+{
+    private readonly ArtRecipeBook book = new();
+    private readonly Dictionary<string, Sprite> painted = new(StringComparer.Ordinal);
+
+    public ArtLibrary()
+    {
+        BackgroundPainter.AddTo(book);
+        LogoPainter.AddTo(book);
+        UiPainter.AddTo(book);
+        IconPainter.AddTo(book);
+        DecorPainter.AddTo(book);
+    }
+
+    public IReadOnlyCollection<string> Names => book.Names;
+
+    public bool Has(string name) => book.TryGet(name, out _);
+
+    /// <summary>The sprite called name; throws for a name no painter knows, so a typo fails loudly.</summary>
+    public Sprite Get(string name)
+    {
+        if (painted.TryGetValue(name, out var sprite)) return sprite;
+        if (!book.TryGet(name, out var recipe))
+            throw new ArgumentException($"there is no sprite called '{name}'", nameof(name));
+        var texture = PaintKit.Render(name, recipe.Width, recipe.Height, recipe.Paint);
+        sprite = new Sprite(texture, name);
+        painted[name] = sprite;
+        return sprite;
+    }
+}

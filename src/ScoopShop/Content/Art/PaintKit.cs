@@ -1,0 +1,215 @@
+using System.Runtime.InteropServices;
+using ScoopShop.Engine.Imaging;
+using SkiaSharp;
+
+namespace ScoopShop.Content.Art;
+
+/// <summary>
+/// Shared brushes of the painters: the shop look (soft gradient body, plum outline, gentle drop
+/// shadow, glossy top) lives here once, so every family of sprites gets it the same way.
+/// </summary>
+internal static class PaintKit
+{
+    private static SKTypeface? boldSans;
+
+    /// <summary>Paints into a fresh transparent surface and returns its pixels, unpremultiplied.</summary>
+    public static Texture Render(string name, int width, int height, Action<SKCanvas, SKRect> paint)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"could not make a {width}x{height} surface for '{name}'");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        paint(canvas, new SKRect(0, 0, width, height));
+        canvas.Flush();
+
+        var bytes = new byte[width * height * 4];
+        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (!surface.ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4, 0, 0))
+                throw new InvalidOperationException($"could not read the pixels of '{name}'");
+        }
+        finally { handle.Free(); }
+        return new Texture(width, height, bytes, name);
+    }
+
+    public static SKColor Sk(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public static SKColor Sk(Color c, float alpha) =>
+        new(c.R8, c.G8, c.B8, (byte)Math.Clamp(MathF.Round(alpha * c.A * 255f), 0, 255));
+
+    /// <summary>Lighter towards warm white for positive amounts, darker towards the outline plum for negative.</summary>
+    public static Color Shade(Color c, float amount) =>
+        amount >= 0 ? Color.Lerp(c, Palette.WarmWhite, amount) : Color.Lerp(c, Palette.Outline, -amount);
+
+    public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };
+
+    public static SKPaint Fill(SKShader shader) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Shader = shader };
+
+    public static SKPaint Stroke(SKColor color, float width) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        Color = color,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+
+    public static SKShader Vertical(float top, float bottom, Color from, Color to) =>
+        SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom),
+            new[] { Sk(from), Sk(to) }, null, SKShaderTileMode.Clamp);
+
+    public static SKShader Vertical(float top, float bottom, Color[] colors, float[]? stops = null)
+    {
+        var sk = new SKColor[colors.Length];
+        for (int i = 0; i < colors.Length; i++) sk[i] = Sk(colors[i]);
+        return SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), sk, stops, SKShaderTileMode.Clamp);
+    }
+
+    public static SKShader Radial(float cx, float cy, float radius, Color inner, Color outer) =>
+        SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(radius, 0.5f),
+            new[] { Sk(inner), Sk(outer) }, null, SKShaderTileMode.Clamp);
+
+    public static SKPath RoundRect(SKRect r, float radius)
+    {
+        var path = new SKPath();
+        path.AddRoundRect(r, radius, radius);
+        return path;
+    }
+
+    public static SKPath Circle(float cx, float cy, float r)
+    {
+        var path = new SKPath();
+        path.AddCircle(cx, cy, r);
+        return path;
+    }
+
+    /// <summary>A star with its first point straight up.</summary>
+    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float rotationDegrees = 0f)
+    {
+        var path = new SKPath();
+        for (int i = 0; i < points * 2; i++)
+        {
+            float r = i % 2 == 0 ? outer : inner;
+            float a = (rotationDegrees - 90f + i * 180f / points) * MathF.PI / 180f;
+            float x = cx + r * MathF.Cos(a), y = cy + r * MathF.Sin(a);
+            if (i == 0) path.MoveTo(x, y); else path.LineTo(x, y);
+        }
+        path.Close();
+        return path;
+    }
+
+    /// <summary>The area a round-capped stroke of the path would cover, as a shape to fill and outline.</summary>
+    public static SKPath Thick(SKPath line, float width)
+    {
+        using var paint = Stroke(SKColors.White, width);
+        var result = new SKPath();
+        paint.GetFillPath(line, result);
+        return result;
+    }
+
+    /// <summary>The same shape with its sharp corners rounded off.</summary>
+    public static SKPath RoundCorners(SKPath sharp, float corner)
+    {
+        using var paint = Fill(SKColors.White);
+        paint.PathEffect = SKPathEffect.CreateCorner(corner);
+        var result = new SKPath();
+        paint.GetFillPath(sharp, result);
+        return result;
+    }
+
+    public static SKPath Union(SKPath a, SKPath b) => a.Op(b, SKPathOp.Union) ?? a;
+
+    public static SKPath Minus(SKPath a, SKPath b) => a.Op(b, SKPathOp.Difference) ?? a;
+
+    /// <summary>A soft blurred copy of the shape under it, offset down-right like light from above.</summary>
+    public static void Shadow(SKCanvas canvas, SKPath path, float dx, float dy, float blur, float alpha = 0.28f)
+    {
+        using var paint = Fill(Sk(Palette.Outline, alpha));
+        if (blur > 0) paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        canvas.Save();
+        canvas.Translate(dx, dy);
+        canvas.DrawPath(path, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Outline stroke (half of it shows outside the fill) then the fill on top.</summary>
+    public static void Outlined(SKCanvas canvas, SKPath path, SKPaint fill, float outline, Color? outlineColor = null)
+    {
+        if (outline > 0)
+        {
+            using var stroke = Stroke(Sk(outlineColor ?? Palette.Outline), outline * 2f);
+            canvas.DrawPath(path, stroke);
+        }
+        canvas.DrawPath(path, fill);
+    }
+
+    /// <summary>The standard body: shadow, plum outline, top-to-bottom gradient.</summary>
+    public static void Body(SKCanvas canvas, SKPath path, Color top, Color bottom, float outline, float shadow = 0f)
+    {
+        var b = path.Bounds;
+        if (shadow > 0) Shadow(canvas, path, shadow * 0.35f, shadow, shadow * 0.9f);
+        using var shader = Vertical(b.Top, b.Bottom, top, bottom);
+        using var fill = Fill(shader);
+        Outlined(canvas, path, fill, outline);
+    }
+
+    /// <summary>A white sheen over the upper part of the shape, fading downwards.</summary>
+    public static void Gloss(SKCanvas canvas, SKPath clip, SKRect sheen, float radius, float alpha = 0.6f)
+    {
+        canvas.Save();
+        canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, sheen.Top), new SKPoint(0, sheen.Bottom),
+            new[] { Sk(Color.White, alpha), Sk(Color.White, alpha * 0.15f) }, null, SKShaderTileMode.Clamp);
+        using var paint = Fill(shader);
+        canvas.DrawRoundRect(sheen, radius, radius, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>A blurred spot of colour fading to nothing: bokeh, glows, light.</summary>
+    public static void Glow(SKCanvas canvas, float cx, float cy, float radius, Color color, float alpha)
+    {
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(radius, 0.5f),
+            new[] { Sk(color, alpha), Sk(color, alpha * 0.55f), Sk(color, 0f) }, new[] { 0f, 0.55f, 1f },
+            SKShaderTileMode.Clamp);
+        using var paint = Fill(shader);
+        canvas.DrawCircle(cx, cy, radius, paint);
+    }
+
+    /// <summary>A small highlight curve, the cartoon shine on round things.</summary>
+    public static void Shine(SKCanvas canvas, float cx, float cy, float radius, float startDegrees, float sweepDegrees, float width, float alpha = 0.85f)
+    {
+        using var paint = Stroke(Sk(Color.White, alpha), width);
+        using var path = new SKPath();
+        path.AddArc(new SKRect(cx - radius, cy - radius, cx + radius, cy + radius), startDegrees, sweepDegrees);
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>The bold sans the shop's lettering uses, the first one found on this machine.</summary>
+    public static SKTypeface BoldSans()
+    {
+        if (boldSans != null) return boldSans;
+        string[] families = { "DejaVu Sans", "Liberation Sans", "Noto Sans", "FreeSans", "Arial" };
+        foreach (var family in families)
+        {
+            var face = SKTypeface.FromFamilyName(family, SKFontStyle.Bold);
+            if (face != null && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
+                return boldSans = face;
+            face?.Dispose();
+        }
+        return boldSans = SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
+    }
+
+    /// <summary>Outline of a word, its left end at x and its baseline at y.</summary>
+    public static SKPath TextPath(string text, float size, float x, float baseline)
+    {
+        using var font = new SKFont(BoldSans(), size) { Subpixel = true };
+        return font.GetTextPath(text, new SKPoint(x, baseline));
+    }
+
+    /// <summary>Deterministic scatter so a sprite looks the same on every run.</summary>
+    public static Random Scatter(int seed) => new(seed);
+}

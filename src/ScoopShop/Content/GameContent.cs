@@ -1,0 +1,43 @@
+using ScoopShop.Content.Art;
+using ScoopShop.Content.Sound;
+using ScoopShop.Engine.Audio;
+using ScoopShop.Engine.Imaging;
+
+namespace ScoopShop.Content;
+
+/// <summary>
+/// The painted pictures and synthesized clips, made on first use and shared by every scene.
+/// Safe to share between games running on different threads (the tests do).
+/// </summary>
+public sealed class GameContent
+{
+    private readonly ArtLibrary art = new();
+    private readonly SoundLibrary sound = new();
+    private readonly Dictionary<string, AudioClip> clips = new();
+
+    /// <summary>One set of content for a whole process; painting it twice would only cost time.</summary>
+    public static GameContent Shared { get; } = new();
+
+    public Sprite Sprite(string name)
+    {
+        lock (art) return art.Get(name);
+    }
+
+    public bool HasSprite(string name)
+    {
+        lock (art) return art.Has(name);
+    }
+
+    /// <summary>A clip whose samples are synthesized on first play, or earlier on a worker thread.</summary>
+    public AudioClip Clip(string name)
+    {
+        lock (clips)
+        {
+            if (clips.TryGetValue(name, out var c)) return c;
+            if (!sound.Has(name)) throw new ArgumentException($"no sound named '{name}'", nameof(name));
+            c = new AudioClip(name, () => { lock (sound) return sound.Get(name).Samples; });
+            clips[name] = c;
+            return c;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Menus;
+
+namespace ScoopShop.Content.Scenes;
+
+/// <summary>Scene 3: the counter.</summary>
+public sealed class GameplaySceneBuilder : SceneBuilder
+{
+    private readonly UiKit ui;
+
+    public GameplaySceneBuilder(GameContent content) => ui = new UiKit(content);
+
+    public override string Name => "Gameplay";
+    public override int StepCount => 2;
+
+    public override IEnumerator Build(Scene scene)
+    {
+        var canvas = ui.Canvas(scene);
+        var screen = canvas.AddComponent<ScreenMarker>();
+        screen.marker = "Gameplay";
+        ui.ImageAt(canvas, "Background", "ShopBackground", 0, 0, 1920, 1080);
+        yield return null;
+        UiKit.TextAt(canvas, "Title", "The counter opens soon!", 0, 380, 1400, 130, 84, UiKit.Cream);
+        yield return null;
+        ui.ButtonAt(canvas, "Back", "RoundYellow", -840, 420, 140, 140, () => screen.LoadScene(2), icon: "IconBack");
+    }
+}

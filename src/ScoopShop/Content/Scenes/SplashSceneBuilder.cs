@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Numerics;
+using ScoopShop.Analytics;
+using ScoopShop.Audio;
+using ScoopShop.Engine.Audio;
+using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Menus;
+
+namespace ScoopShop.Content.Scenes;
+
+/// <summary>
+/// Scene 0: the title art and a loading bar. It also carries the objects that live for the whole
+/// run: the sound manager with its music and effects sources, the app settings and the share utility.
+/// </summary>
+public sealed class SplashSceneBuilder : SceneBuilder
+{
+    private readonly GameContent content;
+    private readonly UiKit ui;
+
+    public SplashSceneBuilder(GameContent content)
+    {
+        this.content = content;
+        ui = new UiKit(content);
+    }
+
+    public override string Name => "Splash";
+    public override int StepCount => 2;
+
+    public override IEnumerator Build(Scene scene)
+    {
+        BuildScreen(scene);
+        yield return null;
+        BuildSoundManager(scene);
+        yield return null;
+        scene.CreateRoot("AssignAdIds").AddComponent<AssignAdIds_Zel>();
+        scene.CreateRoot("GeneralScript").AddComponent<GeneralScript>();
+    }
+
+    private void BuildScreen(Scene scene)
+    {
+        var canvas = ui.Canvas(scene);
+        ui.ImageAt(canvas, "Background", "SplashBackground", 0, 0, 1920, 1080);
+        ui.ImageAt(canvas, "Logo", "TitleLogo", 0, 110);
+
+        var bar = ui.ImageAt(canvas, "LoadingBar", "LoadingBarFrame", 0, -330, 900, 70);
+        var fill = ui.ImageAt(bar, "Fill", "LoadingBarFill", -440, 0, 880, 54);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        fill.LocalScale = new Vector3(0.02f, 1f, 1f);
+        UiKit.TextAt(canvas, "LoadingText", "Loading...", 0, -255, 600, 70, 46, UiKit.Cream);
+
+        canvas.AddComponent<SplashPanel>().fill = fill;
+    }
+
+    private void BuildSoundManager(Scene scene)
+    {
+        var root = scene.CreateRoot("SoundManager");
+        var music = root.AddComponent<AudioSource>();
+        music.label = "music";
+        music.loop = true;
+        var effectsObject = new SceneObject("InGameLoop", root);
+        var effects = effectsObject.AddComponent<AudioSource>();
+        effects.label = "effects";
+
+        var sm = root.AddComponent<SoundManager>();
+        sm.inGameLoopAudioSource = effects;
+        AudioClip Clip(string name) => content.Clip(name);
+        sm.buttonClickSound = Clip(nameof(sm.buttonClickSound));
+        sm.ingredientClickSound = Clip(nameof(sm.ingredientClickSound));
+        sm.levelFailedSound = Clip(nameof(sm.levelFailedSound));
+        sm.levelSuccessSound = Clip(nameof(sm.levelSuccessSound));
+        sm.trashSound = Clip(nameof(sm.trashSound));
+        sm.maleAngrySound = Clip(nameof(sm.maleAngrySound));
+        sm.femaleAngrySound = Clip(nameof(sm.femaleAngrySound));
+        for (int i = 0; i < sm.femaleHappySound.Length; i++) sm.femaleHappySound[i] = Clip(nameof(sm.femaleHappySound) + i);
+        sm.wrongItemClicked = Clip(nameof(sm.wrongItemClicked));
+        sm.orderDeliverySound = Clip(nameof(sm.orderDeliverySound));
+        sm.itemFallSound = Clip(nameof(sm.itemFallSound));
+        sm.coinsSound = Clip(nameof(sm.coinsSound));
+        sm.popUpSound = Clip(nameof(sm.popUpSound));
+        sm.popUpEntrySound = Clip(nameof(sm.popUpEntrySound));
+        sm.characterEntrySound = Clip(nameof(sm.characterEntrySound));
+        sm.beepSound = Clip(nameof(sm.beepSound));
+        sm.itemUnlockSound = Clip(nameof(sm.itemUnlockSound));
+        sm.shutterSound = Clip(nameof(sm.shutterSound));
+        sm.menuBGSound = Clip(nameof(sm.menuBGSound));
+        sm.gameBGSound = Clip(nameof(sm.gameBGSound));
+        sm.timerushBGSound = Clip(nameof(sm.timerushBGSound));
+        sm.classicBGSound = Clip(nameof(sm.classicBGSound));
+        // The menu loop is needed at once; the rest are made on worker threads meanwhile.
+        foreach (var clip in new[] { sm.menuBGSound, sm.classicBGSound, sm.timerushBGSound, sm.gameBGSound, sm.buttonClickSound })
+            clip?.Prepare();
+    }
+}

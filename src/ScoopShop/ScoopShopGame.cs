@@ -1,0 +1,30 @@
+using ScoopShop.Content;
+using ScoopShop.Content.Scenes;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+
+namespace ScoopShop;
+
+/// <summary>Puts the game together: its content, its scene list, and a runtime opening on the splash.</summary>
+public static class ScoopShopGame
+{
+    public const string PackageIdentifier = "com.sprinklestreet.scoopshop";
+
+    public static IReadOnlyList<SceneBuilder> BuildList(GameContent content) => new SceneBuilder[]
+    {
+        new SplashSceneBuilder(content),
+        new MainMenuSceneBuilder(content),
+        new ModeSelectionSceneBuilder(content),
+        new GameplaySceneBuilder(content),
+    };
+
+    /// <summary>A runtime with the splash requested; the first frame loads it.</summary>
+    public static Runtime Create(Platform platform, PreferenceStore prefs, GameContent? content = null)
+    {
+        var runtime = new Runtime(platform, prefs, BuildList(content ?? GameContent.Shared));
+        runtime.Scenes.Load(0);
+        return runtime;
+    }
+}

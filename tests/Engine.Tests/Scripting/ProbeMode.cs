@@ -1,0 +1,3 @@
+namespace ScoopShop.Engine.Tests.Scripting;
+
+internal enum ProbeMode { Slow, Fast }

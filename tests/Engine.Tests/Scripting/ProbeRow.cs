@@ -1,0 +1,6 @@
+namespace ScoopShop.Engine.Tests.Scripting;
+
+internal sealed class ProbeRow
+{
+    public int timer;
+}

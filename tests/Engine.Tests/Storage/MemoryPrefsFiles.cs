@@ -1,0 +1,62 @@
+using ScoopShop.Engine.Storage;
+
+namespace ScoopShop.Engine.Tests.Storage;
+
+/// <summary>
+/// Files in a dictionary. It can stop at the n-th write or rename as a power cut would: a write
+/// leaves the first half of its data, a rename does not happen.
+/// </summary>
+internal sealed class MemoryPrefsFiles : IPrefsFiles
+{
+    private int operations;
+
+    public Dictionary<string, byte[]> Files { get; } = new();
+    public int Writes { get; private set; }
+    private int crashAt = -1;
+
+    /// <summary>Index, counted from now, of the write or rename that is cut short; -1 for none.</summary>
+    public int CrashAt
+    {
+        get => crashAt;
+        set { crashAt = value; operations = 0; }
+    }
+    public Exception? FailWritesWith { get; set; }
+    public Exception? FailFolderWith { get; set; }
+
+    public MemoryPrefsFiles Copy()
+    {
+        var copy = new MemoryPrefsFiles();
+        foreach (var (k, v) in Files) copy.Files[k] = v;
+        return copy;
+    }
+
+    public void EnsureFolder(string folder)
+    {
+        if (FailFolderWith != null) throw FailFolderWith;
+    }
+
+    public long Length(string path) => Files.TryGetValue(path, out var d) ? d.Length : -1;
+
+    public byte[] ReadAll(string path) => Files.TryGetValue(path, out var d) ? d : throw new FileNotFoundException(path);
+
+    public void WriteDurable(string path, ReadOnlySpan<byte> data)
+    {
+        if (FailWritesWith != null) throw FailWritesWith;
+        if (operations++ == crashAt)
+        {
+            Files[path] = data[..(data.Length / 2)].ToArray();
+            throw new SimulatedCrash();
+        }
+        Files[path] = data.ToArray();
+        Writes++;
+    }
+
+    public void Move(string from, string to)
+    {
+        if (operations++ == crashAt) throw new SimulatedCrash();
+        if (!Files.Remove(from, out var d)) throw new FileNotFoundException(from);
+        Files[to] = d;
+    }
+
+    public void Delete(string path) => Files.Remove(path);
+}

@@ -1,0 +1,182 @@
+using System.Text.Json;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+
+namespace ScoopShop.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("prefs-test-").FullName;
+    private readonly LogCapture log = new();
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private PreferenceStore Open() => new(folder, log.Log);
+
+    [Fact]
+    public void Values_come_back_in_a_new_store_with_any_key()
+    {
+        string[] keys = { "Coins_Achieved", "", "with \"quotes\" and \\ slashes", "ünïcödé ✓ 🍦", "line\nbreak", "<html>&" };
+        var first = Open();
+        for (int i = 0; i < keys.Length; i++)
+        {
+            first.SetInt("int:" + keys[i], i % 2 == 0 ? int.MinValue + i : int.MaxValue - i);
+            first.SetString("text:" + keys[i], keys[i] + " value");
+        }
+        first.SetString("StartDate", "-8585000000000000000");
+        first.Flush();
+
+        var second = Open();
+        for (int i = 0; i < keys.Length; i++)
+        {
+            Assert.Equal(i % 2 == 0 ? int.MinValue + i : int.MaxValue - i, second.GetInt("int:" + keys[i], 42));
+            Assert.Equal(keys[i] + " value", second.GetString("text:" + keys[i], "missing"));
+        }
+        Assert.Equal("-8585000000000000000", second.GetString("StartDate"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void The_file_has_the_documented_shape()
+    {
+        var store = Open();
+        store.SetInt("Coins_Achieved", 5);
+        store.SetString("StartDate", "-8585");
+        store.Flush();
+
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, "prefs.json")));
+        Assert.Equal(1, doc.RootElement.GetProperty("version").GetInt32());
+        Assert.Equal(5, doc.RootElement.GetProperty("ints").GetProperty("Coins_Achieved").GetInt32());
+        Assert.Equal("-8585", doc.RootElement.GetProperty("strings").GetProperty("StartDate").GetString());
+    }
+
+    [Fact]
+    public void A_key_holds_one_type_and_the_other_type_reads_as_the_fallback()
+    {
+        var store = Open();
+        store.SetString("Mixed", "12");
+        Assert.Equal(-1, store.GetInt("Mixed", -1));
+        Assert.Equal("12", store.GetString("Mixed", "fb"));
+
+        store.SetInt("Mixed", 7);
+        Assert.Equal("fb", store.GetString("Mixed", "fb"));
+        Assert.Equal(7, store.GetInt("Mixed", -1));
+        store.Flush();
+
+        var reopened = Open();
+        Assert.Equal("fb", reopened.GetString("Mixed", "fb"));
+        Assert.Equal(7, reopened.GetInt("Mixed", -1));
+    }
+
+    [Fact]
+    public void Deleted_keys_stay_deleted_after_a_restart()
+    {
+        var store = Open();
+        store.SetInt("Gone", 1);
+        store.SetString("AlsoGone", "x");
+        store.SetInt("Kept", 2);
+        store.Flush();
+        store.DeleteKey("Gone");
+        store.DeleteKey("AlsoGone");
+        store.Flush();
+
+        var reopened = Open();
+        Assert.False(reopened.HasKey("Gone"));
+        Assert.False(reopened.HasKey("AlsoGone"));
+        Assert.Equal(2, reopened.GetInt("Kept"));
+
+        reopened.DeleteAll();
+        reopened.Flush();
+        Assert.False(Open().HasKey("Kept"));
+    }
+
+    [Fact]
+    public void Reads_and_writes_are_served_from_memory_before_any_flush()
+    {
+        var store = Open();
+        store.SetInt("Coins", 3);
+        Assert.Equal(3, store.GetInt("Coins"));
+        Assert.True(store.HasKey("Coins"));
+        Assert.False(File.Exists(Path.Combine(folder, "prefs.json")));
+        Assert.True(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void Flush_writes_nothing_and_allocates_nothing_when_nothing_changed()
+    {
+        var files = new MemoryPrefsFiles();
+        var store = new PreferenceStore("data", log.Log, files);
+        store.SetInt("Coins", 1);
+        store.SetString("Name", "a");
+        store.Flush();
+        int writes = files.Writes;
+        Assert.True(writes > 0);
+
+        // Setting the value a key already holds is not a change either.
+        store.SetInt("Coins", 1);
+        store.SetString("Name", "a");
+        store.DeleteKey("NeverThere");
+        store.Flush();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) store.Flush();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(writes, files.Writes);
+        Assert.Equal(0, allocated);
+        Assert.False(store.HasUnsavedChanges);
+
+        store.SetInt("Coins", 2);
+        store.Flush();
+        Assert.True(files.Writes > writes);
+    }
+
+    [Fact]
+    public void Without_a_folder_the_store_keeps_values_in_memory_quietly()
+    {
+        var store = new PreferenceStore(null, log.Log);
+        store.SetInt("Coins", 4);
+        store.Flush();
+        Assert.Equal(4, store.GetInt("Coins"));
+        Assert.False(store.IsPersistent);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void An_unusable_folder_logs_one_error_and_the_game_runs_from_memory()
+    {
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var store = new PreferenceStore(Path.Combine(blocker, "data"), log.Log);
+
+        for (int frame = 0; frame < 100; frame++)
+        {
+            store.SetInt("Coins", frame);
+            store.Flush();
+        }
+
+        Assert.Equal(99, store.GetInt("Coins"));
+        Assert.False(store.IsPersistent);
+        Assert.Equal(1, log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_folder_that_refuses_writes_logs_once_and_saves_when_it_works_again()
+    {
+        var files = new MemoryPrefsFiles { FailWritesWith = new UnauthorizedAccessException("read-only") };
+        var store = new PreferenceStore("data", log.Log, files);
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            store.SetInt("Coins", frame);
+            store.Flush();
+        }
+        Assert.Equal(1, log.Count(LogLevel.Error));
+        Assert.Equal(999, store.GetInt("Coins"));
+
+        files.FailWritesWith = null;
+        for (int frame = 0; frame < 1000 && store.HasUnsavedChanges; frame++) store.Flush();
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(999, new PreferenceStore("data", new Log(), files).GetInt("Coins"));
+        Assert.Equal(1, log.Count(LogLevel.Error));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace ScoopShop.Tests.Smoke;
+
+/// <summary>Runs the built desktop program as a separate process, the way a player starts it.</summary>
+internal static class DesktopProgram
+{
+    /// <summary>The desktop program's assembly, built beside this test assembly in the same configuration.</summary>
+    public static string AssemblyPath
+    {
+        get
+        {
+            var testDir = new DirectoryInfo(AppContext.BaseDirectory);
+            // tests/ScoopShop.Tests/bin/<Configuration>/<tfm>/
+            var tfm = testDir.Name;
+            var configuration = testDir.Parent!.Name;
+            var repo = testDir;
+            while (repo != null && !File.Exists(Path.Combine(repo.FullName, "ScoopShop.slnx"))) repo = repo.Parent;
+            if (repo == null) throw new InvalidOperationException("repository root not found above the test assembly");
+            return Path.Combine(repo.FullName, "src", "Desktop", "bin", configuration, tfm, "ScoopShop.Desktop.dll");
+        }
+    }
+
+    public static (int ExitCode, string Output, string Error) Run(string fileName, IEnumerable<string> args,
+        IDictionary<string, string>? environment = null, string? stdin = null, int timeoutMs = 120_000)
+    {
+        var psi = new ProcessStartInfo(fileName)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = stdin != null,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (k, v) in environment) psi.Environment[k] = v;
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (stdin != null)
+        {
+            p.StandardInput.Write(stdin);
+            p.StandardInput.Close();
+        }
+        if (!p.WaitForExit(timeoutMs))
+        {
+            try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            throw new TimeoutException($"{fileName} did not finish in {timeoutMs} ms");
+        }
+        return (p.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>The desktop program under a virtual X display, driven by a script on standard input.</summary>
+    public static (int ExitCode, string Output, string Error) RunInWindow(string script, string dataDir,
+        IDictionary<string, string>? environment = null)
+    {
+        var args = new List<string>
+        {
+            "-a", "-s", "-screen 0 1280x720x24", "dotnet", AssemblyPath, "--data-dir", dataDir, "--script", "-",
+        };
+        return Run("xvfb-run", args, environment, script);
+    }
+
+    public static (int ExitCode, string Output, string Error) RunHeadless(string script, string dataDir)
+        => Run("dotnet", new[] { AssemblyPath, "--headless", "--data-dir", dataDir, "--script", "-" }, null, script);
+}
