@@ -44,12 +44,32 @@ public static class Program
             return 0;
         }
 
+        if (!DesktopWindow.HasDisplay(out var reason))
+        {
+            Console.Error.WriteLine($"error: no display ({reason}); run with --headless --script FILE instead");
+            return 1;
+        }
         var log = new Log();
         using var file = LogFile.Attach(log, options.DataDir, echoToConsole: true);
-        using var desktop = MakeWindowHost(options, seed, log, scripted);
-        if (scripted) return ScriptMode.Run(desktop, ScriptSetup(desktop.Runtime.Platform.Analytics as RecordingAnalytics), options.Script!, Console.Out, Console.In);
-        desktop.RunInteractive();
-        return 0;
+        var desktop = MakeWindowHost(options, seed, log, scripted);
+        try
+        {
+            if (scripted) return ScriptMode.Run(desktop, ScriptSetup(desktop.Runtime.Platform.Analytics as RecordingAnalytics), options.Script!, Console.Out, Console.In);
+            desktop.RunInteractive();
+            return 0;
+        }
+        finally
+        {
+            var platform = desktop.Runtime.Platform;
+            desktop.Dispose();
+            DisposeServices(platform);
+        }
+    }
+
+    private static void DisposeServices(Platform platform)
+    {
+        foreach (var service in new object[] { platform.Video, platform.Http, platform.Analytics })
+            (service as IDisposable)?.Dispose();
     }
 
     private static ScriptEnvironment ScriptSetup(RecordingAnalytics? analytics)
@@ -107,8 +127,12 @@ public static class Program
     /// <summary>Milliseconds from the start of the process to the first frame drawn in the window.</summary>
     private static double MeasureStartup(Options options, int seed)
     {
-        using var host = MakeWindowHost(options, seed, new Log(), scripted: false);
+        var host = MakeWindowHost(options, seed, new Log(), scripted: false);
         host.RunFrame();
-        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        var platform = host.Runtime.Platform;
+        host.Dispose();
+        DisposeServices(platform);
+        return ms;
     }
 }

@@ -26,8 +26,15 @@ public sealed class HostDriver
     public void Seconds(double s) => Frames((int)Math.Ceiling(s / Host.FixedStep - 1e-9));
 
     /// <summary>Press in one frame, release in the next, at a canvas point. Returns what the press hit.</summary>
+    /// <summary>A scene switch already requested happens before the pointer goes down, so taps land on what is shown.</summary>
+    private void SettlePendingLoad()
+    {
+        if (Runtime.Scenes.HasPendingLoad) Host.RunFrame();
+    }
+
     public SceneObject? ClickAt(Vector2 p)
     {
+        SettlePendingLoad();
         var input = Runtime.Input;
         input.Pointer = p;
         input.PrimaryDown = true;
@@ -79,6 +86,7 @@ public sealed class HostDriver
     /// <summary>Taps an object by name at its centre. Null on success, else the error text.</summary>
     public string? Tap(string name)
     {
+        SettlePendingLoad();
         var target = FindTapTarget(name);
         if (target == null) return $"no active object {name}";
         var r = target.WorldRect;
@@ -91,6 +99,7 @@ public sealed class HostDriver
     /// <summary>Press at the object's centre, move by (dx, dy) over ten frames, release.</summary>
     public string? Drag(string name, float dx, float dy)
     {
+        SettlePendingLoad();
         var target = FindTapTarget(name);
         if (target == null) return $"no active object {name}";
         var r = target.WorldRect;

@@ -35,10 +35,13 @@ public class SoundSmokeTests
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
             Assert.Contains("music:menuBGSound", output);
 
-            recorder.Kill();
+            // A gentle stop lets the recorder finish the WAV header.
+            DesktopProgram.Run("kill", new[] { "-TERM", recorder.Id.ToString(CultureInfo.InvariantCulture) }, timeoutMs: 5_000);
             recorder.WaitForExit(5000);
             var (_, _, stat) = DesktopProgram.Run("sox", new[] { wav, "-n", "stat" }, timeoutMs: 20_000);
-            var rms = double.Parse(Regex.Match(stat, @"RMS\s+amplitude:\s+([0-9.eE+-]+)").Groups[1].Value, CultureInfo.InvariantCulture);
+            var match = Regex.Match(stat, @"RMS\s+amplitude:\s+([0-9.]+(?:[eE][+-]?[0-9]+)?)");
+            Assert.True(match.Success, "sox gave no level:\n" + stat);
+            var rms = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
             Assert.True(rms > 0.005, $"recording is silent (RMS {rms})\n{stat}\n{error}");
         }
         finally

@@ -21,7 +21,7 @@ public sealed class GameplaySceneBuilder : SceneBuilder
         screen.marker = "Gameplay";
         ui.ImageAt(canvas, "Background", "ShopBackground", 0, 0, 1920, 1080);
         yield return null;
-        UiKit.TextAt(canvas, "Title", "The counter opens soon!", 0, 380, 1400, 130, 84, UiKit.Cream);
+        UiKit.TextAt(canvas, "Title", "The counter opens soon!", 0, -330, 1400, 130, 84, UiKit.Cream);
         yield return null;
         ui.ButtonAt(canvas, "Back", "RoundYellow", -840, 420, 140, 140, () => screen.LoadScene(2), icon: "IconBack");
     }

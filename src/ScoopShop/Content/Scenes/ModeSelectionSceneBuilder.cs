@@ -24,7 +24,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         ui.ImageAt(canvas, "Background", "ModeBackground", 0, 0, 1920, 1080);
         UiKit.TextAt(canvas, "Title", "Pick Your Shift", 0, 400, 1200, 140, 96, UiKit.Cream);
         var preloading = BuildPreloadingPanel(canvas);
-        ui.ButtonAt(canvas, "Play", "ButtonPink", 0, -120, 460, 150, () => preloading.SetActive(true), "Play", labelSize: 72);
+        ui.ButtonAt(canvas, "Play", "ButtonPink", 0, -420, 460, 150, () => preloading.SetActive(true), "Play", labelSize: 72);
         ui.ButtonAt(canvas, "Home", "RoundYellow", -840, 420, 140, 140, () => screen.LoadScene(1), icon: "IconHome");
         preloading.SetAsLastSibling();
         yield break;
@@ -40,17 +40,17 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
 
         ui.ImageAt(panel, "Card", "Panel", 0, 0, 1000, 560);
         var loading = UiKit.Group(panel, "Loading", 0, 0, 1000, 560);
-        UiKit.TextAt(loading, "LoadingTitle", "Opening the shop...", 0, 110, 900, 100, 64, UiKit.Cream);
-        ui.ImageAt(loading, "BarFrame", "LoadingBarFrame", 0, -40, 800, 64);
-        var slider = ui.ImageAt(loading, "Slider", "LoadingBarFill", 0, -40, 784, 50).GetComponent<Image>()!;
+        UiKit.TextAt(panel, "LoadingTitle", "Opening the shop...", 0, 210, 900, 100, 60, UiKit.Cream);
+        ui.ImageAt(loading, "BarFrame", "LoadingBarFrame", 0, -20, 800, 64);
+        var slider = ui.ImageAt(loading, "Slider", "LoadingBarFill", 0, -20, 784, 50).GetComponent<Image>()!;
         slider.fillMethod = FillMethod.Horizontal;
         slider.fillOrigin = 0;
         slider.fillAmount = 0f;
-        var label = UiKit.TextAt(loading, "SliderText", "0%", 0, -130, 400, 80, 52, UiKit.Cream);
+        var label = UiKit.TextAt(loading, "SliderText", "0%", 0, -140, 400, 80, 56, Color.Hex("#FF7FA8"));
 
         var tap = UiKit.Group(panel, "TapToContinue", 0, 0, 1000, 560, active: false);
-        UiKit.TextAt(tap, "TapTitle", "Ready!", 0, 90, 900, 110, 80, UiKit.Cream);
-        UiKit.TextAt(tap, "TapText", "Tap to continue", 0, -60, 900, 90, 60, Color.Hex("#FFE27A"));
+        UiKit.TextAt(tap, "TapTitle", "Ready!", 0, 40, 900, 110, 96, Color.Hex("#7ED9B8"));
+        UiKit.TextAt(tap, "TapText", "Tap to continue", 0, -110, 900, 90, 60, Color.Hex("#FFD45A"));
 
         loader.slider = slider;
         loader.sliderText = label;

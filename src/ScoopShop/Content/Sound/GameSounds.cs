@@ -150,7 +150,7 @@ internal static class GameSounds
     /// <summary>"Wah-wah-wah-waaah": four falling muted-horn notes, the last one drooping.</summary>
     private static float[] LevelFailed()
     {
-        var b = Buffer(1.65);
+        var b = Buffer(1.72);
         double[] notes = { 67, 66, 65, 64 };
         double[] lengths = { 0.28, 0.28, 0.28, 0.75 };
         double at = 0.02;
@@ -159,7 +159,8 @@ internal static class GameSounds
             double hz = MidiToHz(notes[i]), len = lengths[i];
             bool last = i == notes.Length - 1;
             var filter = Biquad.LowPass(300, 2.5);
-            var note = new float[ToSamples(len)];
+            // Room after the note for the resonant filter to ring out instead of being cut.
+            var note = new float[ToSamples(len + 0.06)];
             Tone(note, 0, len, t => hz * (last ? Math.Pow(2, -0.6 * Math.Max(0, t - 0.25) / 12) : 1) * (1 + (last ? 0.012 : 0.004) * Math.Sin(2 * Math.PI * 5 * t)),
                 t => (t < 0.03 ? t / 0.03 : 1) * (t > len - 0.07 ? Math.Max(0, (len - t) / 0.07) : 1), 1, 0.7, 0.5, 0.35, 0.25, 0.18, 0.12, 0.08);
             // The "wah": a resonant low-pass that opens and closes over each note.

@@ -32,7 +32,7 @@ internal static class VoiceSounds
                  * (1 + 0.25 * Math.Sin(2 * Math.PI * 28 * t)),
             vibratoDepth: 0.006);
         // The "ph": breath through pursed lips.
-        Synth.Noise(b, length - 0.14, 0.2, Strike(0.01, 0.05, 0.12), Biquad.BandPass(900 * formants, 0.8), seed);
+        Synth.Noise(b, length - 0.14, 0.2, Strike(0.01, 0.05, 0.12), Biquad.LowPass(1300 * formants), seed);
         return Mastering.FinishEffect(b, 0.003, 0.03);
     }
 
