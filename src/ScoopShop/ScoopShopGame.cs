@@ -20,6 +20,15 @@ public static class ScoopShopGame
         new GameplaySceneBuilder(content),
     };
 
+    /// <summary>The pictures the first frame shows, so a host can paint them while it opens its window.</summary>
+    public static readonly string[] SplashSprites = { "SplashBackground", "TitleLogo", "LoadingBarFrame", "LoadingBarFill" };
+
+    /// <summary>Paints the splash's pictures on a worker thread; the scene then finds them ready.</summary>
+    public static Task PaintSplashAhead(GameContent content) => Task.Run(() =>
+    {
+        foreach (var name in SplashSprites) content.Sprite(name);
+    });
+
     /// <summary>A runtime with the splash requested; the first frame loads it.</summary>
     public static Runtime Create(Platform platform, PreferenceStore prefs, GameContent? content = null)
     {

@@ -14,6 +14,7 @@ internal static class BenchTable
         var rows = new List<string[]> { Header() };
         int count = Math.Max(headless.Scenes.Count, window?.Scenes.Count ?? 0);
         var notes = new List<string>();
+        var presents = new List<string>();
         for (int i = 0; i < count; i++)
         {
             var h = i < headless.Scenes.Count ? headless.Scenes[i] : null;
@@ -24,6 +25,7 @@ internal static class BenchTable
             rows.Add(row.ToArray());
             if (h?.EndedIn != null) notes.Add($"{h.Scene}: headless {h.EndedIn}");
             if (w?.EndedIn != null) notes.Add($"{w.Scene}: window {w.EndedIn}");
+            if (w?.PresentMs != null) presents.Add($"{w.Scene} {Ms(w.PresentMs.Value)}");
         }
 
         var widths = new int[rows[0].Length];
@@ -50,6 +52,8 @@ internal static class BenchTable
         sb.Append(", window ").Append(window != null ? Megabytes(window.ResidentBytes) : "-").AppendLine();
         sb.Append("GC collections (gen0/gen1/gen2): headless ").Append(Collections(headless));
         sb.Append(", window ").Append(window != null ? Collections(window) : "-").AppendLine();
+        if (presents.Count > 0)
+            sb.Append("window figures are update + draw submission; buffer swap mean ms: ").AppendLine(string.Join(", ", presents));
         foreach (var n in notes) sb.AppendLine(n);
         if (windowNote != null) sb.AppendLine("window: " + windowNote);
         return sb.ToString();

@@ -5,12 +5,14 @@ namespace ScoopShop.Desktop.Bench;
 
 /// <summary>
 /// Loads every scene of the build list in turn on one host, lets it settle, then times frames.
-/// A frame is the host's RunFrame: the runtime's BeginFrame and EndFrame on the headless host,
-/// and that plus the draw submission and buffer swap in the window.
+/// A frame is the host's RunFrame: the runtime's BeginFrame and EndFrame on the headless host;
+/// in the window, that plus the draw submission, with the buffer swap measured apart (under a
+/// software GL it is the rasterising, which is not the game's work). A scene that moves on by
+/// itself, such as the splash, is measured until it does.
 /// </summary>
 internal static class FramePass
 {
-    public const int SettleFrames = 120;
+    public const int SettleFrames = 30;
     public const int MeasuredFrames = 600;
     // A load happens at the next frame boundary; this only keeps a broken scene from stalling the bench.
     private const int FramesToLoad = 60;
@@ -23,6 +25,8 @@ internal static class FramePass
         // Filled inside the timed loop, so they are allocated once, up front.
         var ticks = new long[MeasuredFrames];
         var bytes = new long[MeasuredFrames];
+        var present = new long[MeasuredFrames];
+        var desktop = host as Window.DesktopHost;
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
 
         for (int index = 0; index < scenes.SceneCount; index++)
@@ -34,18 +38,23 @@ internal static class FramePass
                 continue;
             }
             for (int f = 0; f < SettleFrames; f++) host.RunFrame();
-            for (int f = 0; f < MeasuredFrames; f++)
+            int loads = scenes.LoadCount, n = 0;
+            for (; n < MeasuredFrames && scenes.LoadCount == loads && !scenes.HasPendingLoad; n++)
             {
                 long allocated = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 host.RunFrame();
-                ticks[f] = Stopwatch.GetTimestamp() - start;
-                bytes[f] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                long elapsed = Stopwatch.GetTimestamp() - start;
+                bytes[n] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                ticks[n] = desktop != null ? desktop.LastSubmitTicks : elapsed;
+                present[n] = desktop != null ? desktop.LastPresentTicks : 0;
             }
             var active = runtime.ActiveScene;
-            // A scene that moves on by itself (a splash) was partly measured as the next one.
-            string? endedIn = active != null && active.BuildIndex != index ? "ended in " + active.BuildIndex + " " + active.Name : null;
-            results.Add(new SceneMeasurement(label, MeanMs(ticks), P99Ms(ticks), Mean(bytes), endedIn));
+            string? endedIn = active != null && active.BuildIndex != index || scenes.HasPendingLoad
+                ? $"moved on by itself after {n} measured frames" : null;
+            var t = ticks.AsSpan(0, Math.Max(1, n)).ToArray();
+            results.Add(new SceneMeasurement(label, MeanMs(t), P99Ms(t), Mean(bytes.AsSpan(0, Math.Max(1, n)).ToArray()), endedIn, n,
+                desktop != null ? MeanMs(present.AsSpan(0, Math.Max(1, n)).ToArray()) : null));
         }
 
         using var process = Process.GetCurrentProcess();

@@ -27,6 +27,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Fonts = new FontLibrary(log);
         Renderer = new Renderer(Fonts);
         Audio = new DesktopAudioOutput(runtime.Audio, log);
+        // A clip still being synthesized starts when it is ready rather than stalling a frame.
+        runtime.Audio.WaitForClips = false;
     }
 
     public Runtime Runtime { get; }
@@ -37,6 +39,10 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public Renderer Renderer { get; }
     public DesktopAudioOutput Audio { get; }
     public InputMapper Input { get; } = new();
+    /// <summary>Stopwatch ticks of the last frame's update and draw submission, before the buffer swap.</summary>
+    public long LastSubmitTicks { get; private set; }
+    /// <summary>Stopwatch ticks of the last frame's buffer swap and sound top-up.</summary>
+    public long LastPresentTicks { get; private set; }
 
     /// <summary>
     /// One frame of FixedStep, drawn. Pointer, buttons and keys are left as the caller set them
@@ -87,6 +93,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     private Texture? Step(double delta, bool live, bool capture)
     {
+        long started = Stopwatch.GetTimestamp();
         Runtime.MakeCurrent();
         if (live && Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
         var box = Window.Letterbox;
@@ -104,9 +111,12 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
         finally
         {
+            long submitted = Stopwatch.GetTimestamp();
+            LastSubmitTicks = submitted - started;
             Raylib.EndDrawing();
+            Audio.Pump(delta);
+            LastPresentTicks = Stopwatch.GetTimestamp() - submitted;
         }
-        Audio.Pump(delta);
         return shot;
     }
 

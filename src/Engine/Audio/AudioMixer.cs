@@ -17,6 +17,12 @@ public sealed class AudioMixer
 
     public int VoiceCount => count;
 
+    /// <summary>
+    /// Whether a voice whose clip is still being synthesized waits for it (deterministic, for the
+    /// headless host) or stays silent until it is ready (the desktop, so a frame never stalls).
+    /// </summary>
+    public bool WaitForClips { get; set; } = true;
+
     public void PlayMain(AudioSource source, AudioClip clip, bool loop)
     {
         for (int i = 0; i < count; i++)
@@ -60,6 +66,7 @@ public sealed class AudioMixer
         for (int i = count - 1; i >= 0; i--)
         {
             ref var v = ref voices[i];
+            if (!Ready(v.Clip)) continue;
             v.Position += seconds * v.Clip.SampleRate;
             int len = v.Clip.Samples.Length;
             if (v.Position < len) continue;
@@ -75,6 +82,7 @@ public sealed class AudioMixer
         for (int i = count - 1; i >= 0; i--)
         {
             ref var v = ref voices[i];
+            if (!Ready(v.Clip)) continue;
             var src = v.Clip.Samples;
             int len = src.Length;
             if (len == 0) { RemoveAt(i); continue; }
@@ -103,6 +111,13 @@ public sealed class AudioMixer
             if (x > 0.9f) output[n] = 0.9f + 0.1f * MathF.Tanh((x - 0.9f) * 10f);
             else if (x < -0.9f) output[n] = -0.9f - 0.1f * MathF.Tanh((-x - 0.9f) * 10f);
         }
+    }
+
+    private bool Ready(AudioClip clip)
+    {
+        if (WaitForClips || clip.IsReady) return true;
+        clip.Prepare();
+        return false;
     }
 
     private void Add(Voice v)

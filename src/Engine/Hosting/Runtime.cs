@@ -57,6 +57,8 @@ public sealed class Runtime
     public InputState Input { get; }
     public UiEventSystem Ui { get; }
     public SceneManager Scenes { get; }
+    /// <summary>Keys that click named buttons.</summary>
+    public KeyShortcuts Shortcuts { get; } = new();
     public Scene PersistentScene { get; }
     public Scene? ActiveScene => Scenes.ActiveScene;
     public GameRandom Random => Platform.Random;
@@ -165,6 +167,7 @@ public sealed class Runtime
             for (var k = Key.None + 1; k < Key.Count; k++)
                 if (Input.KeyReleased(k)) KeyReleased(k);
         Ui.Process(Input, PersistentScene, ActiveScene);
+        Shortcuts.Process(Input, Ui, PersistentScene, ActiveScene);
     }
 
     private void RunStarts()

@@ -74,6 +74,17 @@ public sealed class UiEventSystem
         }
     }
 
+    /// <summary>A press and release at one point, in one go: how a keyboard shortcut clicks.</summary>
+    public void SyntheticClick(Vector2 point, Scene? persistent, Scene? active)
+    {
+        var hit = Raycast(point, persistent, active);
+        var button = hit?.GetComponentInParent<Button>();
+        if (button == null || !button.interactable || !button.IsActiveAndEnabled) return;
+        LastPressTarget = hit;
+        LastClicked = button;
+        button.Click();
+    }
+
     private static void Invoke(DragEvents handler, Action<Vector2>? action, Vector2 p)
     {
         if (action == null || !handler.IsActiveAndEnabled) return;

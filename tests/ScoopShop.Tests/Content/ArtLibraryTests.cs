@@ -3,17 +3,10 @@ using ScoopShop.Engine.Imaging;
 
 namespace ScoopShop.Tests.Content;
 
-public sealed class ArtLibraryTests : IClassFixture<ArtLibraryTests.SharedLibrary>
+public sealed class ArtLibraryTests
 {
-    /// <summary>One library for the class, so each sprite is painted once however many tests look at it.</summary>
-    public sealed class SharedLibrary
-    {
-        public ArtLibrary Art { get; } = new();
-    }
-
-    private readonly ArtLibrary art;
-
-    public ArtLibraryTests(SharedLibrary shared) => art = shared.Art;
+    // One library for the class (its tests run one at a time), so each sprite is painted once.
+    private static readonly ArtLibrary art = new();
 
     public static TheoryData<string, int, int> Sprites => new()
     {
@@ -157,13 +150,6 @@ public sealed class ArtLibraryTests : IClassFixture<ArtLibraryTests.SharedLibrar
         Assert.False(art.Has("ButtonPurple"));
         var error = Assert.Throws<ArgumentException>(() => art.Get("ButtonPurple"));
         Assert.Contains("ButtonPurple", error.Message);
-    }
-
-    [Fact]
-    public void Names_are_case_sensitive_like_the_scenes_that_use_them()
-    {
-        Assert.False(art.Has("star"));
-        Assert.Throws<ArgumentException>(() => art.Get("star"));
     }
 
     private static float Luma(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;

@@ -3,17 +3,10 @@ using ScoopShop.Engine.Audio;
 
 namespace ScoopShop.Tests.Content;
 
-public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.SharedLibrary>
+public sealed class SoundLibraryTests
 {
-    /// <summary>One library for the class, so each clip is synthesized once however many tests listen to it.</summary>
-    public sealed class SharedLibrary
-    {
-        public SoundLibrary Sound { get; } = new();
-    }
-
-    private readonly SoundLibrary sound;
-
-    public SoundLibraryTests(SharedLibrary shared) => sound = shared.Sound;
+    // One library for the class (its tests run one at a time), so each clip is synthesized once.
+    private static readonly SoundLibrary sound = new();
 
     private static readonly string[] EffectNames =
     {
@@ -109,7 +102,7 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.SharedLi
     {
         // One bar at 120 BPM is two seconds; a bell struck half a beat before the end rings on much longer.
         var loop = new LoopBuilder(120, 1);
-        loop.Note(loop.Lead, loop.At(3.5), Timbre.Bell, 84, 0, 1.0);
+        loop.Tune(loop.At(3.5), Timbre.Bell, 84, 0, 1.0);
 
         var samples = loop.Finish();
 

@@ -102,11 +102,7 @@ internal static class DecorPainter
         using var handles = new SKPath();
         handles.AddArc(new SKRect(10, 26, 46, 62), 90, 180);
         handles.AddArc(new SKRect(82, 26, 118, 62), 270, 180);
-        using var handleShape = Thick(handles, 9);
-        using var stem = RoundRect(new SKRect(55, 76, 73, 98), 4);
-        using var baseBlock = RoundRect(new SKRect(36, 96, 92, 116), 7);
-
-        using var all = Union(Union(Union(cup, handleShape), stem), baseBlock);
+        using var all = Merge(new SKPath(cup), Thick(handles, 9), RoundRect(new SKRect(55, 76, 73, 98), 4), RoundRect(new SKRect(36, 96, 92, 116), 7));
         Shadow(c, all, 2, 5, 4, 0.3f);
         using (var outline = Stroke(Sk(Palette.Outline), 10f)) c.DrawPath(all, outline);
         using (var shader = Vertical(18, 116, new[] { Palette.GoldLight, Palette.Gold, Palette.GoldDeep }, new[] { 0f, 0.5f, 1f }))

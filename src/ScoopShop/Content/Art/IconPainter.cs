@@ -22,8 +22,8 @@ internal static class IconPainter
         book.Add("IconPause", 128, 128, (c, _) => Draw(c, Pause()));
         book.Add("IconMusic", 128, 128, (c, _) => Draw(c, Music()));
         book.Add("IconMusicOff", 128, 128, (c, _) => Draw(c, Music(), Slash()));
-        book.Add("IconSound", 128, 128, (c, _) => Draw(c, Union(Speaker(), Waves())));
-        book.Add("IconSoundOff", 128, 128, (c, _) => Draw(c, Union(Speaker(), Cross(90, 64, 15, 9))));
+        book.Add("IconSound", 128, 128, (c, _) => Draw(c, Merge(Speaker(), Waves())));
+        book.Add("IconSoundOff", 128, 128, (c, _) => Draw(c, Merge(Speaker(), Cross(90, 64, 15, 9))));
         book.Add("IconClose", 128, 128, (c, _) => Draw(c, Cross(64, 64, 30, 12)));
         book.Add("IconReplay", 128, 128, (c, _) => Draw(c, Replay()));
         book.Add("IconLock", 128, 128, PaintLock);
@@ -99,10 +99,7 @@ internal static class IconPainter
         roof.LineTo(112, 62);
         roof.LineTo(16, 62);
         roof.Close();
-        using var roundRoof = RoundCorners(roof, 8);
-        using var body = RoundRect(new SKRect(30, 52, 98, 108), 8);
-        using var chimney = RoundRect(new SKRect(82, 26, 96, 52), 3);
-        using var house = Union(Union(roundRoof, body), chimney);
+        using var house = Merge(RoundCorners(roof, 8), RoundRect(new SKRect(30, 52, 98, 108), 8), RoundRect(new SKRect(82, 26, 96, 52), 3));
         using var door = RoundRect(new SKRect(54, 74, 74, 112), 8);
         return Minus(house, door);
     }
@@ -141,16 +138,13 @@ internal static class IconPainter
         stems.LineTo(48, 34);
         stems.MoveTo(98, 78);
         stems.LineTo(98, 24);
-        using var thickStems = Thick(stems, 9);
         using var beam = new SKPath();
         beam.MoveTo(44, 28);
         beam.LineTo(102, 16);
         beam.LineTo(102, 36);
         beam.LineTo(44, 48);
         beam.Close();
-        using var roundBeam = RoundCorners(beam, 4);
-        using var notes = Union(heads, thickStems);
-        return Union(notes, roundBeam);
+        return Merge(new SKPath(heads), Thick(stems, 9), RoundCorners(beam, 4));
     }
 
     private static SKPath Speaker()

@@ -15,12 +15,12 @@ internal static class MenuBackgroundPainter
         Wall(c);
         Window(c, new SKRect(150, 210, 560, 640));
         ShelfDrawing.Shelf(c, 1410, 1770, 330);
-        ShelfDrawing.Jar(c, 1500, 330, 100, 130, ShelfDrawing.Filling.Chocolates, Palette.Blueberry, 4);
-        ShelfDrawing.Jar(c, 1660, 330, 110, 150, ShelfDrawing.Filling.Wafers, Palette.StrawberryPink, 5);
+        ShelfDrawing.Jar(c, 1500, 330, 100, 130, JarFilling.Chocolates, Palette.Blueberry, 4);
+        ShelfDrawing.Jar(c, 1660, 330, 110, 150, JarFilling.Wafers, Palette.StrawberryPink, 5);
         ShelfDrawing.Shelf(c, 1370, 1810, 610);
-        ShelfDrawing.Jar(c, 1450, 610, 110, 150, ShelfDrawing.Filling.Sprinkles, Palette.StrawberryPink, 1);
-        ShelfDrawing.Jar(c, 1575, 610, 100, 120, ShelfDrawing.Filling.Cherries, Palette.Mint, 2);
-        ShelfDrawing.Jar(c, 1700, 610, 110, 110, ShelfDrawing.Filling.Lollies, Palette.Lemon, 3);
+        ShelfDrawing.Jar(c, 1450, 610, 110, 150, JarFilling.Sprinkles, Palette.StrawberryPink, 1);
+        ShelfDrawing.Jar(c, 1575, 610, 100, 120, JarFilling.Cherries, Palette.Mint, 2);
+        ShelfDrawing.Jar(c, 1700, 610, 110, 110, JarFilling.Lollies, Palette.Lemon, 3);
         Wainscot(c);
         Floor(c);
         Valance(c);

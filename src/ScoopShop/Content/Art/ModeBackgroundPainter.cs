@@ -113,7 +113,8 @@ internal static class ModeBackgroundPainter
         }
         using var kerb = RoundRect(new SKRect(-20, KerbY, W + 20, KerbY + 26), 6);
         Body(c, kerb, Palette.GreyLight, Palette.Grey, 4f, 6f);
-        using (var road = Fill(Vertical(KerbY + 26, H, Shade(Palette.GreyDeep, -0.1f), Shade(Palette.GreyDeep, -0.25f))))
+        var asphalt = Color.Lerp(Palette.GreyDeep, Palette.Lilac, 0.25f);
+        using (var road = Fill(Vertical(KerbY + 26, H, Shade(asphalt, -0.1f), Shade(asphalt, -0.25f))))
             c.DrawRect(0, KerbY + 26, W, H - KerbY - 26, road);
         using var dash = Stroke(Sk(Palette.WarmWhite, 0.85f), 12f);
         for (float x = 40; x < W; x += 240) c.DrawLine(x, 1010, x + 120, 1010, dash);
@@ -200,7 +201,6 @@ internal static class ModeBackgroundPainter
     {
         using var trunk = RoundRect(new SKRect(x - 18 * scale, groundY - 190 * scale, x + 18 * scale, groundY), 10 * scale);
         Body(c, trunk, Palette.ChocolateLight, Palette.Chocolate, 4f, 6f);
-        using var crown = new SKPath();
         (float dx, float dy, float rr)[] puffs = { (0, -300, 95), (-80, -240, 75), (80, -240, 78), (-40, -200, 70), (45, -195, 70) };
         SKPath shape = Circle(x, groundY - 300 * scale, 95 * scale);
         foreach (var (dx, dy, rr) in puffs)

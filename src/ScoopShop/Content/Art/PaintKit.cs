@@ -15,24 +15,39 @@ internal static class PaintKit
     /// <summary>Paints into a fresh transparent surface and returns its pixels, unpremultiplied.</summary>
     public static Texture Render(string name, int width, int height, Action<SKCanvas, SKRect> paint)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info)
-            ?? throw new InvalidOperationException($"could not make a {width}x{height} surface for '{name}'");
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        paint(canvas, new SKRect(0, 0, width, height));
-        canvas.Flush();
-
         var bytes = new byte[width * height * 4];
         var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
         try
         {
-            var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            if (!surface.ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4, 0, 0))
-                throw new InvalidOperationException($"could not read the pixels of '{name}'");
+            // Skia draws straight into the texture's own buffer: no second copy of a full-screen picture.
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), width * 4)
+                ?? throw new InvalidOperationException($"could not make a {width}x{height} surface for '{name}'");
+            paint(surface.Canvas, new SKRect(0, 0, width, height));
+            surface.Canvas.Flush();
         }
         finally { handle.Free(); }
+        Unpremultiply(bytes);
         return new Texture(width, height, bytes, name);
+    }
+
+    /// <summary>
+    /// Skia works premultiplied, textures are straight alpha. Only part-transparent pixels change:
+    /// opaque ones are the same either way and clear ones are already all zero.
+    /// </summary>
+    private static void Unpremultiply(byte[] rgba)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        int alphaShift = BitConverter.IsLittleEndian ? 24 : 0;
+        for (int p = 0; p < pixels.Length; p++)
+        {
+            uint a = (pixels[p] >> alphaShift) & 0xFF;
+            if (a == 255 || a == 0) continue;
+            int i = p * 4;
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + a / 2) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + a / 2) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + a / 2) / a);
+        }
     }
 
     public static SKColor Sk(Color c) => new(c.R8, c.G8, c.B8, c.A8);
@@ -122,6 +137,19 @@ internal static class PaintKit
     }
 
     public static SKPath Union(SKPath a, SKPath b) => a.Op(b, SKPathOp.Union) ?? a;
+
+    /// <summary>The union of all the parts, which are disposed: for building a shape from pieces in one call.</summary>
+    public static SKPath Merge(params SKPath[] parts)
+    {
+        var result = new SKPath();
+        foreach (var part in parts)
+        {
+            var merged = result.Op(part, SKPathOp.Union);
+            if (merged != null) { result.Dispose(); result = merged; }
+            part.Dispose();
+        }
+        return result;
+    }
 
     public static SKPath Minus(SKPath a, SKPath b) => a.Op(b, SKPathOp.Difference) ?? a;
 

@@ -7,8 +7,6 @@ namespace ScoopShop.Content.Art;
 /// <summary>Wooden shelves and glass jars of toppings, shared by the parlour and counter scenes.</summary>
 internal static class ShelfDrawing
 {
-    public enum Filling { Sprinkles, Cherries, Wafers, Lollies, Chocolates }
-
     public static void Shelf(SKCanvas c, float left, float right, float top)
     {
         using var board = RoundRect(new SKRect(left, top, right, top + 26), 8);
@@ -28,7 +26,7 @@ internal static class ShelfDrawing
     }
 
     /// <summary>A glass jar standing with its base on bottomY.</summary>
-    public static void Jar(SKCanvas c, float cx, float bottomY, float width, float height, Filling filling, Color lid, int seed)
+    public static void Jar(SKCanvas c, float cx, float bottomY, float width, float height, JarFilling filling, Color lid, int seed)
     {
         var body = new SKRect(cx - width / 2, bottomY - height, cx + width / 2, bottomY);
         using var glass = RoundRect(body, width * 0.22f);
@@ -36,12 +34,12 @@ internal static class ShelfDrawing
         using (var back = Fill(Sk(Palette.SkyLight, 0.55f))) c.DrawPath(glass, back);
 
         var inside = new SKRect(body.Left, body.Top + height * 0.28f, body.Right, body.Bottom);
-        if (filling == Filling.Lollies)
+        if (filling == JarFilling.Lollies)
         {
             // Lollies stand up out of an open jar, sticks in a bed of sprinkles.
             c.Save();
             c.ClipPath(glass, SKClipOperation.Intersect, true);
-            Contents(c, new SKRect(body.Left, body.Top + height * 0.7f, body.Right, body.Bottom), Filling.Sprinkles, seed);
+            Contents(c, new SKRect(body.Left, body.Top + height * 0.7f, body.Right, body.Bottom), JarFilling.Sprinkles, seed);
             c.Restore();
             Lollies(c, body, seed);
         }
@@ -58,7 +56,7 @@ internal static class ShelfDrawing
         using (var glint = Stroke(Sk(Color.White, 0.75f), width * 0.07f))
             c.DrawLine(body.Left + width * 0.18f, body.Top + height * 0.22f, body.Left + width * 0.18f, body.Bottom - height * 0.2f, glint);
 
-        if (filling == Filling.Lollies)
+        if (filling == JarFilling.Lollies)
         {
             using var lip = RoundRect(new SKRect(body.Left - 4, body.Top - 6, body.Right + 4, body.Top + 8), 7);
             Body(c, lip, Palette.WarmWhite, Palette.SkyLight, 4f, 0f);
@@ -103,13 +101,13 @@ internal static class ShelfDrawing
         }
     }
 
-    private static void Contents(SKCanvas c, SKRect area, Filling filling, int seed)
+    private static void Contents(SKCanvas c, SKRect area, JarFilling filling, int seed)
     {
         var rand = Scatter(seed);
         using var outline = Stroke(Sk(Palette.Outline, 0.8f), 3f);
         switch (filling)
         {
-            case Filling.Sprinkles:
+            case JarFilling.Sprinkles:
             {
                 Color[] colors = { Palette.StrawberryPink, Palette.Mint, Palette.Lemon, Palette.Blueberry, Palette.WarmWhite, Palette.Lilac };
                 for (int i = 0; i < 170; i++)
@@ -122,7 +120,7 @@ internal static class ShelfDrawing
                 }
                 break;
             }
-            case Filling.Cherries:
+            case JarFilling.Cherries:
                 for (float y = area.Bottom - 14; y > area.Top; y -= 22)
                 for (float x = area.Left + 14 + (y % 44 < 22 ? 0 : 11); x < area.Right; x += 24)
                 {
@@ -133,7 +131,7 @@ internal static class ShelfDrawing
                     c.DrawCircle(x - 4, y - 4, 3, glint);
                 }
                 break;
-            case Filling.Wafers:
+            case JarFilling.Wafers:
                 for (float x = area.Left + 12; x < area.Right - 6; x += 20)
                 {
                     float tilt = ((float)rand.NextDouble() - 0.5f) * 14f;
@@ -148,7 +146,7 @@ internal static class ShelfDrawing
                     c.Restore();
                 }
                 break;
-            case Filling.Chocolates:
+            case JarFilling.Chocolates:
                 for (float y = area.Bottom - 16; y > area.Top; y -= 26)
                 for (float x = area.Left + 16 + (y % 52 < 26 ? 0 : 13); x < area.Right; x += 28)
                 {

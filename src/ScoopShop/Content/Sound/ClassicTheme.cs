@@ -12,11 +12,11 @@ internal static class ClassicTheme
 
     public static float[] Render()
     {
-        var loop = new LoopBuilder(Bpm, Bars);
+        var loop = new LoopBuilder(Bpm, Bars, echoBeats: 0.75, echoFeedback: 0.25, echoLevel: 0.22);
         foreach (var n in Score.Melody(Tune))
         {
-            loop.Note(loop.Lead, loop.At(n.Beat), Timbre.Marimba, n.Midi, 0, 0.85);
-            loop.Note(loop.Lead, loop.At(n.Beat), Timbre.Bell, n.Midi + 12, 0, 0.22);
+            loop.Tune(loop.At(n.Beat), Timbre.Marimba, n.Midi, 0, 0.85);
+            loop.Tune(loop.At(n.Beat), Timbre.Bell, n.Midi + 12, 0, 0.22);
         }
 
         var chords = Chord.Progression(Chords);
@@ -28,18 +28,18 @@ internal static class ClassicTheme
             for (int e = 0; e < 8; e++)
             {
                 double at = loop.At(b0 + e * 0.5);
-                loop.Note(loop.Mix, at, Timbre.Bass, walk[e], loop.At(0.4), e % 2 == 0 ? 0.75 : 0.45);
-                loop.Hit(loop.Mix, at, Drum.Hat, e % 2 == 0 ? 0.5 : 0.85);
+                loop.Note(at, Timbre.Bass, walk[e], loop.At(0.4), e % 2 == 0 ? 0.75 : 0.45);
+                loop.Hit(at, Drum.Hat, e % 2 == 0 ? 0.5 : 0.85);
             }
             for (int off = 0; off < 4; off++)
                 for (int i = 0; i < 3; i++)
-                    loop.Note(loop.Mix, loop.At(b0 + off + 0.5), Timbre.Pluck, c.Tone(i + 1) + 24, loop.At(0.3), 0.22);
-            loop.Hit(loop.Mix, loop.At(b0), Drum.Kick, 0.8);
-            loop.Hit(loop.Mix, loop.At(b0 + 2), Drum.Kick, 0.7);
-            if (bar % 2 == 1) loop.Hit(loop.Mix, loop.At(b0 + 2.5), Drum.Kick, 0.5);
-            loop.Hit(loop.Mix, loop.At(b0 + 1), Drum.Snare, 0.6);
-            loop.Hit(loop.Mix, loop.At(b0 + 3), Drum.Snare, 0.6);
+                    loop.Note(loop.At(b0 + off + 0.5), Timbre.Pluck, c.Tone(i + 1) + 24, loop.At(0.3), 0.22);
+            loop.Hit(loop.At(b0), Drum.Kick, 0.8);
+            loop.Hit(loop.At(b0 + 2), Drum.Kick, 0.7);
+            if (bar % 2 == 1) loop.Hit(loop.At(b0 + 2.5), Drum.Kick, 0.5);
+            loop.Hit(loop.At(b0 + 1), Drum.Snare, 0.6);
+            loop.Hit(loop.At(b0 + 3), Drum.Snare, 0.6);
         }
-        return loop.Finish(echoBeats: 0.75, feedback: 0.25f, echoMix: 0.22f);
+        return loop.Finish();
     }
 }

@@ -14,12 +14,12 @@ internal static class FreeBuildTheme
 
     public static float[] Render()
     {
-        var loop = new LoopBuilder(Bpm, Bars);
+        var loop = new LoopBuilder(Bpm, Bars, echoBeats: 0.75, echoFeedback: 0.3, echoLevel: 0.25);
         foreach (var n in Score.Melody(Tune))
         {
             double at = loop.Swung(n.Beat, Lilt);
-            loop.Note(loop.Lead, at, Timbre.Bell, n.Midi, 0, 0.8);
-            loop.Note(loop.Lead, at, Timbre.Marimba, n.Midi - 12, 0, 0.35);
+            loop.Tune(at, Timbre.Bell, n.Midi, 0, 0.8);
+            loop.Tune(at, Timbre.Marimba, n.Midi - 12, 0, 0.35);
         }
 
         var chords = Chord.Progression(Chords);
@@ -27,17 +27,17 @@ internal static class FreeBuildTheme
         {
             var c = chords[bar];
             double b0 = bar * LoopBuilder.BeatsPerBar;
-            loop.Note(loop.Mix, loop.At(b0), Timbre.Bass, c.Root + 12, loop.At(0.8), 0.8);
-            loop.Note(loop.Mix, loop.At(b0 + 2), Timbre.Bass, c.Fifth, loop.At(0.8), 0.7);
+            loop.Note(loop.At(b0), Timbre.Bass, c.Root + 12, loop.At(0.8), 0.8);
+            loop.Note(loop.At(b0 + 2), Timbre.Bass, c.Fifth, loop.At(0.8), 0.7);
             for (int stab = 1; stab < 4; stab += 2)
                 for (int i = 0; i < 3; i++)
-                    loop.Note(loop.Mix, loop.At(b0 + stab), Timbre.Marimba, c.Tone(i) + 24, 0, 0.3);
-            for (int e = 0; e < 8; e++) loop.Hit(loop.Mix, loop.Swung(b0 + e * 0.5, Lilt), Drum.Shaker, e % 2 == 0 ? 0.45 : 0.8);
-            loop.Hit(loop.Mix, loop.At(b0), Drum.Kick, 0.6);
-            loop.Hit(loop.Mix, loop.At(b0 + 2), Drum.Kick, 0.5);
-            loop.Hit(loop.Mix, loop.At(b0 + 1), Drum.Clap, 0.55);
-            loop.Hit(loop.Mix, loop.At(b0 + 3), Drum.Clap, 0.55);
+                    loop.Note(loop.At(b0 + stab), Timbre.Marimba, c.Tone(i) + 24, 0, 0.3);
+            for (int e = 0; e < 8; e++) loop.Hit(loop.Swung(b0 + e * 0.5, Lilt), Drum.Shaker, e % 2 == 0 ? 0.45 : 0.8);
+            loop.Hit(loop.At(b0), Drum.Kick, 0.6);
+            loop.Hit(loop.At(b0 + 2), Drum.Kick, 0.5);
+            loop.Hit(loop.At(b0 + 1), Drum.Clap, 0.55);
+            loop.Hit(loop.At(b0 + 3), Drum.Clap, 0.55);
         }
-        return loop.Finish(echoBeats: 0.75, feedback: 0.3f, echoMix: 0.25f);
+        return loop.Finish();
     }
 }

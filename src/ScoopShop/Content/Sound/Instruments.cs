@@ -21,12 +21,12 @@ internal static class Instruments
         var b = Buffer(length + ring);
         switch (timbre)
         {
-            case Timbre.Marimba: Marimba(b, 0, midi, 1); break;
-            case Timbre.Pluck: Pluck(b, 0, midi, length, 1); break;
-            case Timbre.Lead: Lead(b, 0, midi, length, 1); break;
-            case Timbre.Bell: Bell(b, 0, midi, 1); break;
-            case Timbre.Bass: Bass(b, 0, midi, length, 1); break;
-            case Timbre.Pad: Pad(b, 0, midi, length, 1); break;
+            case Timbre.Marimba: Marimba(b, midi); break;
+            case Timbre.Pluck: Pluck(b, midi, length); break;
+            case Timbre.Lead: Lead(b, midi, length); break;
+            case Timbre.Bell: Bell(b, midi); break;
+            case Timbre.Bass: Bass(b, midi, length); break;
+            case Timbre.Pad: Pad(b, midi, length); break;
         }
         return b;
     }
@@ -36,99 +36,101 @@ internal static class Instruments
         var b = Buffer(drum == Drum.OpenHat || drum == Drum.Kick ? 0.3 : 0.25);
         switch (drum)
         {
-            case Drum.Kick: Kick(b, 0, 1); break;
-            case Drum.Snare: Snare(b, 0, 1, seed); break;
-            case Drum.Clap: Clap(b, 0, 1, seed); break;
-            case Drum.Hat: Hat(b, 0, 1, seed); break;
-            case Drum.OpenHat: Hat(b, 0, 1, seed, open: true); break;
-            case Drum.Shaker: Shaker(b, 0, 1, seed); break;
-            case Drum.Rim: Rim(b, 0, 1); break;
+            case Drum.Kick: Kick(b); break;
+            case Drum.Snare: Snare(b, seed); break;
+            case Drum.Clap: Clap(b, seed); break;
+            case Drum.Hat: Hat(b, seed); break;
+            case Drum.OpenHat: Hat(b, seed, open: true); break;
+            case Drum.Shaker: Shaker(b, seed); break;
+            case Drum.Rim: Rim(b); break;
         }
+        // Noise tails are cut at the buffer's end; a short fade keeps that from ticking on every hit.
+        Mastering.Fade(b, 0, 0.01);
         return b;
     }
 
-    private static void Marimba(float[] b, double t, double midi, double velocity)
+    private static void Marimba(float[] b, double midi)
     {
         double hz = MidiToHz(midi);
         double decay = 0.5 * Math.Pow(2, -(midi - 60) / 24.0);
-        Partial(b, t, hz, 0.5 * velocity, 0.002, decay, 2);
-        Partial(b, t, hz * 4.0, 0.1 * velocity, 0.001, decay * 0.16, 0.6);
-        Partial(b, t, hz * 9.8, 0.025 * velocity, 0.0005, 0.012, 0.1);
+        Partial(b, 0, hz, 0.5, 0.002, decay, 2);
+        Partial(b, 0, hz * 4.0, 0.1, 0.001, decay * 0.16, 0.6);
+        Partial(b, 0, hz * 9.8, 0.025, 0.0005, 0.012, 0.1);
     }
 
-    private static void Pluck(float[] b, double t, double midi, double length, double velocity)
+    private static void Pluck(float[] b, double midi, double length)
     {
         double hz = MidiToHz(midi);
         for (int k = 1; k <= 6; k++)
-            Partial(b, t, hz * k, 0.3 * velocity / Math.Pow(k, 1.4), 0.003, 0.55 / Math.Pow(k, 0.8), length + 0.04, k * 0.7);
+            Partial(b, 0, hz * k, 0.3 / Math.Pow(k, 1.4), 0.003, 0.55 / Math.Pow(k, 0.8), length + 0.04, k * 0.7);
     }
 
     /// <summary>A rounder, held tone for the urgent tunes, where plucks would sound too polite.</summary>
-    private static void Lead(float[] b, double t, double midi, double length, double velocity)
+    private static void Lead(float[] b, double midi, double length)
     {
         double hz = MidiToHz(midi);
         double[] levels = { 1, 0.28, 0.12, 0.05 };
         for (int i = 0; i < levels.Length; i++)
-            Partial(b, t, hz * (2 * i + 1), 0.3 * velocity * levels[i], 0.006, 0.45 / (i + 1), length);
-        Partial(b, t, hz * 2, 0.08 * velocity, 0.006, 0.3, length);
+            Partial(b, 0, hz * (2 * i + 1), 0.3 * levels[i], 0.006, 0.45 / (i + 1), length);
+        Partial(b, 0, hz * 2, 0.08, 0.006, 0.3, length);
     }
 
-    private static void Bell(float[] b, double t, double midi, double velocity)
+    private static void Bell(float[] b, double midi)
     {
         double hz = MidiToHz(midi);
-        Partial(b, t, hz, 0.4 * velocity, 0.001, 0.8, 2.5);
-        Partial(b, t, hz * 2.76, 0.09 * velocity, 0.001, 0.28, 1);
-        Partial(b, t, hz * 5.4, 0.03 * velocity, 0.0005, 0.1, 0.5);
-        Partial(b, t, hz * 8.93, 0.012 * velocity, 0.0005, 0.05, 0.2);
+        Partial(b, 0, hz, 0.4, 0.001, 0.8, 2.5);
+        Partial(b, 0, hz * 2.76, 0.09, 0.001, 0.28, 1);
+        Partial(b, 0, hz * 5.4, 0.03, 0.0005, 0.1, 0.5);
+        Partial(b, 0, hz * 8.93, 0.012, 0.0005, 0.05, 0.2);
     }
 
-    private static void Bass(float[] b, double t, double midi, double length, double velocity)
+    private static void Bass(float[] b, double midi, double length)
     {
         double hz = MidiToHz(midi);
-        Partial(b, t, hz, 0.6 * velocity, 0.008, 0.9, length);
-        Partial(b, t, hz * 2, 0.2 * velocity, 0.008, 0.4, length);
-        Partial(b, t, hz * 3, 0.06 * velocity, 0.008, 0.2, length);
+        Partial(b, 0, hz, 0.6, 0.008, 0.9, length);
+        Partial(b, 0, hz * 2, 0.2, 0.008, 0.4, length);
+        Partial(b, 0, hz * 3, 0.06, 0.008, 0.2, length);
     }
 
     /// <summary>A soft chord bed: slow attack, a slightly detuned pair for width.</summary>
-    private static void Pad(float[] b, double t, double midi, double length, double velocity)
+    private static void Pad(float[] b, double midi, double length)
     {
         double hz = MidiToHz(midi);
-        Partial(b, t, hz * 0.997, 0.12 * velocity, 0.3, 6, length);
-        Partial(b, t, hz * 1.003, 0.12 * velocity, 0.3, 6, length, 1.3);
+        Partial(b, 0, hz * 0.997, 0.12, 0.3, 6, length);
+        Partial(b, 0, hz * 1.003, 0.12, 0.3, 6, length, 1.3);
     }
 
-    private static void Kick(float[] b, double t, double velocity)
+    private static void Kick(float[] b)
     {
-        Tone(b, t, 0.3, Glide(140, 48, 0.08), Strike(0.002, 0.09, 0.9 * velocity));
+        Tone(b, 0, 0.3, Glide(140, 48, 0.08), Strike(0.002, 0.09, 0.9));
     }
 
-    private static void Snare(float[] b, double t, double velocity, uint seed)
+    private static void Snare(float[] b, uint seed)
     {
-        Synth.Noise(b, t, 0.25, Strike(0.001, 0.06, 0.45 * velocity), Biquad.BandPass(2000, 0.7), seed);
-        Partial(b, t, 190, 0.3 * velocity, 0.001, 0.045, 0.2);
+        Synth.Noise(b, 0, 0.25, Strike(0.001, 0.06, 0.45), Biquad.BandPass(2000, 0.7), seed);
+        Partial(b, 0, 190, 0.3, 0.001, 0.045, 0.2);
     }
 
-    private static void Clap(float[] b, double t, double velocity, uint seed)
+    private static void Clap(float[] b, uint seed)
     {
         for (int i = 0; i < 3; i++)
-            Synth.Noise(b, t + i * 0.011, 0.2, Strike(0.001, i == 2 ? 0.05 : 0.008, 0.45 * velocity), Biquad.BandPass(1300, 1.1), seed + (uint)i * 7);
+            Synth.Noise(b, i * 0.011, 0.2, Strike(0.001, i == 2 ? 0.05 : 0.008, 0.45), Biquad.BandPass(1300, 1.1), seed + (uint)i * 7);
     }
 
-    private static void Hat(float[] b, double t, double velocity, uint seed, bool open = false)
+    private static void Hat(float[] b, uint seed, bool open = false)
     {
-        Synth.Noise(b, t, open ? 0.3 : 0.09, Strike(0.001, open ? 0.09 : 0.022, 0.22 * velocity), Biquad.BandPass(8000, 1.2), seed);
+        Synth.Noise(b, 0, open ? 0.3 : 0.09, Strike(0.001, open ? 0.09 : 0.022, 0.22), Biquad.BandPass(8000, 1.2), seed);
     }
 
-    private static void Shaker(float[] b, double t, double velocity, uint seed)
+    private static void Shaker(float[] b, uint seed)
     {
-        Synth.Noise(b, t, 0.08, Swell(0.07, 0.16 * velocity), Biquad.BandPass(6000, 1.5), seed);
+        Synth.Noise(b, 0, 0.08, Swell(0.07, 0.16), Biquad.BandPass(6000, 1.5), seed);
     }
 
     /// <summary>A woody knock, lighter than a snare, for the relaxed tunes.</summary>
-    private static void Rim(float[] b, double t, double velocity)
+    private static void Rim(float[] b)
     {
-        Partial(b, t, 1650, 0.18 * velocity, 0.0005, 0.012, 0.1);
-        Partial(b, t, 820, 0.22 * velocity, 0.0005, 0.02, 0.15);
+        Partial(b, 0, 1650, 0.18, 0.0005, 0.012, 0.1);
+        Partial(b, 0, 820, 0.22, 0.0005, 0.02, 0.15);
     }
 }

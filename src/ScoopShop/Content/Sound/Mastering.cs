@@ -54,17 +54,4 @@ internal static class Mastering
             SampleMath.AddScaled(loop, rendered.AsSpan(from, Math.Min(loopLength, rendered.Length - from)), 1f);
         return loop;
     }
-
-    /// <summary>
-    /// A feedback echo on a loop: each repeat is the wet signal shifted round the loop, so the
-    /// echoes of the last bar land in the first and the seam stays continuous.
-    /// </summary>
-    public static void CyclicEcho(float[] loop, float[] wet, int delay, float feedback, float mix)
-    {
-        if (delay <= 0) return;
-        float gain = mix;
-        // Repeats quieter than about −50 dB add nothing audible.
-        for (int k = 1; k <= 12 && gain > 0.003f; k++, gain *= feedback)
-            SampleMath.AddRotated(loop, wet, (int)((long)k * delay % loop.Length), gain);
-    }
 }

@@ -17,7 +17,7 @@ internal static class MenuTheme
     {
         var loop = new LoopBuilder(Bpm, Bars);
         foreach (var n in Score.Melody(Tune))
-            loop.Note(loop.Lead, loop.Swung(n.Beat, Lilt), Timbre.Marimba, n.Midi, 0, 0.9);
+            loop.Tune(loop.Swung(n.Beat, Lilt), Timbre.Marimba, n.Midi, 0, 0.9);
 
         var chords = Chord.Progression(Chords);
         for (int bar = 0; bar < Bars; bar++)
@@ -25,20 +25,20 @@ internal static class MenuTheme
             var c = chords[bar];
             double b0 = bar * LoopBuilder.BeatsPerBar;
             int lowFifth = c.Fifth - 12 < 36 ? c.Fifth : c.Fifth - 12;
-            loop.Note(loop.Mix, loop.At(b0), Timbre.Bass, c.Root, loop.At(1.8), 0.8);
-            loop.Note(loop.Mix, loop.At(b0 + 2), Timbre.Bass, lowFifth, loop.At(1.4), 0.6);
-            loop.Note(loop.Mix, loop.Swung(b0 + 3.5, Lilt), Timbre.Bass, c.Root, loop.At(0.4), 0.45);
-            for (int i = 0; i < 3; i++) loop.Note(loop.Mix, loop.At(b0), Timbre.Pad, c.Tone(i) + 24, loop.At(4), 0.5);
+            loop.Note(loop.At(b0), Timbre.Bass, c.Root, loop.At(1.8), 0.8);
+            loop.Note(loop.At(b0 + 2), Timbre.Bass, lowFifth, loop.At(1.4), 0.6);
+            loop.Note(loop.Swung(b0 + 3.5, Lilt), Timbre.Bass, c.Root, loop.At(0.4), 0.45);
+            for (int i = 0; i < 3; i++) loop.Note(loop.At(b0), Timbre.Pad, c.Tone(i) + 24, loop.At(4), 0.5);
             for (int e = 0; e < 8; e++)
             {
                 double at = loop.Swung(b0 + e * 0.5, Lilt);
-                loop.Note(loop.Mix, at, Timbre.Pluck, c.Tone(Arpeggio[e]) + 24, loop.At(0.45), e % 2 == 0 ? 0.32 : 0.22);
-                loop.Hit(loop.Mix, at, Drum.Shaker, e % 2 == 0 ? 0.4 : 0.75);
+                loop.Note(at, Timbre.Pluck, c.Tone(Arpeggio[e]) + 24, loop.At(0.45), e % 2 == 0 ? 0.32 : 0.22);
+                loop.Hit(at, Drum.Shaker, e % 2 == 0 ? 0.4 : 0.75);
             }
-            loop.Hit(loop.Mix, loop.At(b0), Drum.Kick, 0.45);
-            loop.Hit(loop.Mix, loop.At(b0 + 2), Drum.Kick, 0.35);
-            loop.Hit(loop.Mix, loop.At(b0 + 1), Drum.Rim, 0.6);
-            loop.Hit(loop.Mix, loop.At(b0 + 3), Drum.Rim, 0.6);
+            loop.Hit(loop.At(b0), Drum.Kick, 0.45);
+            loop.Hit(loop.At(b0 + 2), Drum.Kick, 0.35);
+            loop.Hit(loop.At(b0 + 1), Drum.Rim, 0.6);
+            loop.Hit(loop.At(b0 + 3), Drum.Rim, 0.6);
         }
         return loop.Finish();
     }

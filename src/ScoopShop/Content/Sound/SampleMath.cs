@@ -21,13 +21,4 @@ internal static class SampleMath
         }
         for (; i < count; i++) target[i] += source[i] * gain;
     }
-
-    /// <summary>Adds source, delayed by some samples and wrapped round the end, into target of the same length.</summary>
-    public static void AddRotated(float[] target, float[] source, int delay, float gain)
-    {
-        int n = target.Length;
-        delay %= n;
-        AddScaled(target.AsSpan(delay), source.AsSpan(0, n - delay), gain);
-        AddScaled(target.AsSpan(0, delay), source.AsSpan(n - delay), gain);
-    }
 }

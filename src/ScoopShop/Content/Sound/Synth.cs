@@ -41,11 +41,38 @@ internal static class Synth
         double env = amplitude;
         int n = 0;
         // Three runs (attack ramp, body, release ramp) keep the inner loop free of branches.
+        double perAttackSample = 1.0 / attackEnd;
         for (; n < attackEnd; n++)
         {
-            buffer[s0 + n] += (float)(im * env * n / attackEnd);
+            buffer[s0 + n] += (float)(im * env * (n * perAttackSample));
             double nr = re * cw - im * sw; im = re * sw + im * cw; re = nr;
             env *= g;
+        }
+        // The body runs four interleaved phasors, each stepping four samples at a time: four
+        // independent chains of multiplies keep the processor busy where one chain would stall it.
+        if (releaseStart - n >= 8)
+        {
+            double c2 = cw * cw - sw * sw, s2 = 2 * sw * cw;
+            double c4 = c2 * c2 - s2 * s2, s4 = 2 * s2 * c2;
+            double g4 = g * g * g * g;
+            double re0 = re, im0 = im, e0 = env;
+            double re1 = re0 * cw - im0 * sw, im1 = re0 * sw + im0 * cw, e1 = e0 * g;
+            double re2 = re1 * cw - im1 * sw, im2 = re1 * sw + im1 * cw, e2 = e1 * g;
+            double re3 = re2 * cw - im2 * sw, im3 = re2 * sw + im2 * cw, e3 = e2 * g;
+            for (; n + 3 < releaseStart; n += 4)
+            {
+                int at = s0 + n;
+                buffer[at] += (float)(im0 * e0);
+                buffer[at + 1] += (float)(im1 * e1);
+                buffer[at + 2] += (float)(im2 * e2);
+                buffer[at + 3] += (float)(im3 * e3);
+                double t0 = re0 * c4 - im0 * s4; im0 = re0 * s4 + im0 * c4; re0 = t0;
+                double t1 = re1 * c4 - im1 * s4; im1 = re1 * s4 + im1 * c4; re1 = t1;
+                double t2 = re2 * c4 - im2 * s4; im2 = re2 * s4 + im2 * c4; re2 = t2;
+                double t3 = re3 * c4 - im3 * s4; im3 = re3 * s4 + im3 * c4; re3 = t3;
+                e0 *= g4; e1 *= g4; e2 *= g4; e3 *= g4;
+            }
+            re = re0; im = im0; env = e0;
         }
         for (; n < releaseStart; n++)
         {

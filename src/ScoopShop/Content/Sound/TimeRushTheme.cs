@@ -13,9 +13,9 @@ internal static class TimeRushTheme
 
     public static float[] Render()
     {
-        var loop = new LoopBuilder(Bpm, Bars);
+        var loop = new LoopBuilder(Bpm, Bars, echoBeats: 0.5, echoFeedback: 0.2, echoLevel: 0.18);
         foreach (var n in Score.Melody(Tune))
-            loop.Note(loop.Lead, loop.At(n.Beat), Timbre.Lead, n.Midi - 12, loop.At(Math.Min(n.Beats, 0.8)), 0.8);
+            loop.Tune(loop.At(n.Beat), Timbre.Lead, n.Midi - 12, loop.At(Math.Min(n.Beats, 0.8)), 0.8);
 
         var chords = Chord.Progression(Chords);
         for (int bar = 0; bar < Bars; bar++)
@@ -23,17 +23,17 @@ internal static class TimeRushTheme
             var c = chords[bar];
             double b0 = bar * LoopBuilder.BeatsPerBar;
             for (int e = 0; e < 8; e++)
-                loop.Note(loop.Mix, loop.At(b0 + e * 0.5), Timbre.Bass, c.Root + (e == 7 ? 7 : 0), loop.At(0.42), e % 2 == 0 ? 0.8 : 0.55);
+                loop.Note(loop.At(b0 + e * 0.5), Timbre.Bass, c.Root + (e == 7 ? 7 : 0), loop.At(0.42), e % 2 == 0 ? 0.8 : 0.55);
             for (int s = 0; s < 16; s++)
             {
                 double at = loop.At(b0 + s * 0.25);
-                loop.Note(loop.Mix, at, Timbre.Pluck, c.Tone(s % 4) + 36, loop.At(0.2), s % 4 == 0 ? 0.22 : 0.14);
-                loop.Hit(loop.Mix, at, s == 14 ? Drum.OpenHat : Drum.Hat, s % 2 == 0 ? 0.55 : 0.3);
+                loop.Note(at, Timbre.Pluck, c.Tone(s % 4) + 36, loop.At(0.2), s % 4 == 0 ? 0.22 : 0.14);
+                loop.Hit(at, s == 14 ? Drum.OpenHat : Drum.Hat, s % 2 == 0 ? 0.55 : 0.3);
             }
-            for (int k = 0; k < 4; k++) loop.Hit(loop.Mix, loop.At(b0 + k), Drum.Kick, 0.75);
-            loop.Hit(loop.Mix, loop.At(b0 + 1), Drum.Snare, 0.65);
-            loop.Hit(loop.Mix, loop.At(b0 + 3), Drum.Snare, 0.65);
+            for (int k = 0; k < 4; k++) loop.Hit(loop.At(b0 + k), Drum.Kick, 0.75);
+            loop.Hit(loop.At(b0 + 1), Drum.Snare, 0.65);
+            loop.Hit(loop.At(b0 + 3), Drum.Snare, 0.65);
         }
-        return loop.Finish(echoBeats: 0.5, feedback: 0.2f, echoMix: 0.18f);
+        return loop.Finish();
     }
 }
