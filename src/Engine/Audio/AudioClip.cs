@@ -6,9 +6,9 @@ namespace ScoopShop.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private float[]? samples;
+    private volatile float[]? samples;
     private Func<float[]>? generator;
-    private Task<float[]>? preparing;
+    private Task? preparing;
     private readonly object gate = new();
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
@@ -34,14 +34,22 @@ public sealed class AudioClip
         get
         {
             if (samples != null) return samples;
+            Task? inFlight;
             lock (gate)
             {
                 if (samples != null) return samples;
-                samples = preparing != null ? preparing.GetAwaiter().GetResult() : generator!();
-                generator = null;
-                preparing = null;
-                return samples;
+                inFlight = preparing;
+                if (inFlight == null)
+                {
+                    var made = generator!();
+                    samples = made;
+                    generator = null;
+                    return made;
+                }
             }
+            // Made on a worker already: wait for it rather than making it twice.
+            inFlight.GetAwaiter().GetResult();
+            return samples!;
         }
     }
 
@@ -54,7 +62,15 @@ public sealed class AudioClip
         {
             if (samples != null || preparing != null || generator == null) return;
             var g = generator;
-            preparing = Task.Run(g);
+            preparing = Task.Run(() =>
+            {
+                var made = g();
+                lock (gate)
+                {
+                    samples ??= made;
+                    generator = null;
+                }
+            });
         }
     }
 
