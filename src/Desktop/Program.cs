@@ -31,8 +31,9 @@ public static class Program
 
         if (options.Headless && scripted)
         {
-            using var host = MakeHeadless(options, seed);
-            using var logFile = LogFile.Attach(host.Log, options.DataDir, echoToConsole: true);
+            var headlessLog = new Log();
+            using var logFile = LogFile.Attach(headlessLog, options.DataDir, echoToConsole: true);
+            using var host = MakeHeadless(options, seed, headlessLog);
             return ScriptMode.Run(host, ScriptSetup(null), options.Script!, Console.Out, Console.In);
         }
 
@@ -79,10 +80,10 @@ public static class Program
         return env;
     }
 
-    private static HeadlessHost MakeHeadless(Options options, int seed)
+    private static HeadlessHost MakeHeadless(Options options, int seed, Log? log = null)
     {
         var host = new HeadlessHost(ScoopShopGame.BuildList(GameContent.Shared), options.DataDir, seed, options.FixedStep,
-            ScoopShopGame.PackageIdentifier);
+            ScoopShopGame.PackageIdentifier, log);
         host.Runtime.Scenes.Load(0);
         return host;
     }

@@ -14,14 +14,19 @@ public sealed class HeadlessHost : IGameHost, IDisposable
     private readonly bool ownsFolder;
 
     public HeadlessHost(IEnumerable<SceneBuilder> buildList, string? dataFolder = null, int seed = 1, double fixedStep = 1.0 / 60.0,
-        string packageIdentifier = "com.scoopshop.game")
+        string packageIdentifier = "com.scoopshop.game", Log? log = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("scoopshop-").FullName;
-        Directory.CreateDirectory(DataFolder);
         FixedStep = fixedStep;
-        Log = new Log();
+        Log = log ?? new Log();
         Log.AddListener((level, text, _) => LogLines.Add((level, text)));
+        try { Directory.CreateDirectory(DataFolder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // The game still runs; the preference store says once that nothing will be saved.
+            Log.Error($"The data folder {DataFolder} cannot be created ({e.Message})");
+        }
         Platform = new Platform
         {
             Http = Http,
