@@ -17,6 +17,9 @@ namespace ScoopShop.Desktop;
 /// <summary>The program: the window, a script driving the game (headless or in the window), or the bench.</summary>
 public static class Program
 {
+    /// <summary>Where analytics events are also posted (http or https); off when unset.</summary>
+    public const string AnalyticsEndpointVariable = "SCOOPSHOP_ANALYTICS_ENDPOINT";
+
     public static int Main(string[] args)
     {
         var options = Options.Parse(args, Console.Error);
@@ -100,7 +103,9 @@ public static class Program
         _ = ScoopShopGame.PaintSplashAhead(GameContent.Shared);
         var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
         var vibration = new ShakeVibration();
-        IAnalyticsService analytics = new JsonlAnalytics(dataDir, log);
+        // Events stay on this machine unless an endpoint is configured.
+        var endpoint = System.Environment.GetEnvironmentVariable(AnalyticsEndpointVariable);
+        IAnalyticsService analytics = new JsonlAnalytics(dataDir, log, string.IsNullOrWhiteSpace(endpoint) ? null : endpoint);
         if (scripted) analytics = new RecordingAnalytics(analytics);
         var platform = new Platform
         {
