@@ -40,3 +40,30 @@ public class SplashTests
         Assert.Null(game.Runtime.ActiveScene!.FindComponent<SoundManager>());
     }
 }
+
+public class BackKeyTests
+{
+    [Theory]
+    [InlineData(2, "MainMenu")]
+    [InlineData(3, "ModeSelection")]
+    public void Escape_goes_back_one_screen(int from, string to)
+    {
+        using var game = new GameHost();
+        game.Load(from);
+        game.Driver.Key(Engine.Input.Key.Escape);
+        game.Frames(1);
+        Assert.Equal(to, game.SceneName);
+    }
+
+    [Fact]
+    public void Escape_while_the_counter_is_preloading_abandons_the_load()
+    {
+        using var game = new GameHost();
+        game.Load(2);
+        game.Tap("Play");
+        game.Frames(3);
+        game.Driver.Key(Engine.Input.Key.Escape);
+        game.Seconds(25);
+        Assert.Equal("MainMenu", game.SceneName);
+    }
+}

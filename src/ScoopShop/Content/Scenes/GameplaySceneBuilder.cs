@@ -19,6 +19,7 @@ public sealed class GameplaySceneBuilder : SceneBuilder
         var canvas = ui.Canvas(scene);
         var screen = canvas.AddComponent<ScreenMarker>();
         screen.marker = "Gameplay";
+        screen.backScene = 2;
         ui.ImageAt(canvas, "Background", "ShopBackground", 0, 0, 1920, 1080);
         yield return null;
         UiKit.TextAt(canvas, "Title", "The counter opens soon!", 0, -330, 1400, 130, 84, UiKit.Cream);

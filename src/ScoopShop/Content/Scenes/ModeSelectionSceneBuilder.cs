@@ -20,6 +20,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         var canvas = ui.Canvas(scene);
         var screen = canvas.AddComponent<ScreenMarker>();
         screen.marker = "ModeSelection";
+        screen.backScene = 1;
 
         ui.ImageAt(canvas, "Background", "ModeBackground", 0, 0, 1920, 1080);
         UiKit.TextAt(canvas, "Title", "Pick Your Shift", 0, 400, 1200, 140, 96, UiKit.Cream);
