@@ -87,7 +87,7 @@ public static class Program
     {
         var host = new HeadlessHost(ScoopShopGame.BuildList(GameContent.Shared), options.DataDir, seed, options.FixedStep,
             ScoopShopGame.PackageIdentifier, log);
-        host.Runtime.Scenes.Load(0);
+        ScoopShopGame.Start(host.Runtime);
         return host;
     }
 

@@ -1,6 +1,7 @@
 using ScoopShop.Content;
 using ScoopShop.Content.Scenes;
 using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
@@ -20,6 +21,23 @@ public static class ScoopShopGame
         new GameplaySceneBuilder(content),
     };
 
+    /// <summary>Readies a runtime built on this game's scene list: its shortcuts, and the splash requested.</summary>
+    public static void Start(Runtime runtime)
+    {
+        BindKeys(runtime);
+        runtime.Scenes.Load(0);
+    }
+
+    /// <summary>Keyboard shortcuts for the buttons every screen names alike.</summary>
+    public static void BindKeys(Runtime runtime)
+    {
+        runtime.Shortcuts.Bind(Key.Enter, "Play");
+        runtime.Shortcuts.Bind(Key.Left, "LevelDown");
+        runtime.Shortcuts.Bind(Key.Right, "LevelUp");
+        runtime.Shortcuts.Bind(Key.Down, "LevelDown10");
+        runtime.Shortcuts.Bind(Key.Up, "LevelUp10");
+    }
+
     /// <summary>The pictures the first frame shows, so a host can paint them while it opens its window.</summary>
     public static readonly string[] SplashSprites = { "SplashBackground", "TitleLogo", "LoadingBarFrame", "LoadingBarFill" };
 
@@ -33,7 +51,7 @@ public static class ScoopShopGame
     public static Runtime Create(Platform platform, PreferenceStore prefs, GameContent? content = null)
     {
         var runtime = new Runtime(platform, prefs, BuildList(content ?? GameContent.Shared));
-        runtime.Scenes.Load(0);
+        Start(runtime);
         return runtime;
     }
 }

@@ -12,7 +12,7 @@ public sealed class GameHost : IDisposable
             packageIdentifier: ScoopShopGame.PackageIdentifier);
         Driver = new HostDriver(Host);
         beforeStart?.Invoke(Host);
-        Host.Runtime.Scenes.Load(0);
+        ScoopShopGame.Start(Host.Runtime);
         Host.RunFrame();
     }
 

@@ -18,6 +18,8 @@ public sealed class ArtLibrary
         UiPainter.AddTo(book);
         IconPainter.AddTo(book);
         DecorPainter.AddTo(book);
+        Customers.CustomerPainter.AddTo(book);
+        Gameplay.GameplayArt.AddTo(book);
     }
 
     public IReadOnlyCollection<string> Names => book.Names;

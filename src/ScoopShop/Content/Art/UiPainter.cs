@@ -131,7 +131,8 @@ internal static class UiPainter
             face.Left + inset * 0.55f + 12, face.Top + face.Height * 0.22f + 16), dot);
     }
 
-    private static void PaintBarFrame(SKCanvas c, SKRect r)
+    /// <summary>A dark rounded track with an inset look; the loading bar and the clock bar share it.</summary>
+    internal static void PaintBarFrame(SKCanvas c, SKRect r)
     {
         var track = new SKRect(r.Left + 5, r.Top + 5, r.Right - 5, r.Bottom - 5);
         float radius = track.Height / 2f;

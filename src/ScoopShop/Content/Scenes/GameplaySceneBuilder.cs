@@ -22,7 +22,9 @@ public sealed class GameplaySceneBuilder : SceneBuilder
         screen.backScene = 2;
         ui.ImageAt(canvas, "Background", "ShopBackground", 0, 0, 1920, 1080);
         yield return null;
-        UiKit.TextAt(canvas, "Title", "The counter opens soon!", 0, -330, 1400, 130, 84, UiKit.Cream);
+        var caption = UiKit.TextAt(canvas, "Title", "", 0, -270, 1400, 120, 84, UiKit.Cream);
+        canvas.AddComponent<ModeCaption>().caption = caption;
+        UiKit.TextAt(canvas, "Soon", "The counter opens soon!", 0, -390, 1400, 90, 56, UiKit.Cream);
         yield return null;
         ui.ButtonAt(canvas, "Back", "RoundYellow", -840, 420, 140, 140, () => screen.LoadScene(2), icon: "IconBack");
     }

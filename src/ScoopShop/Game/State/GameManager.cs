@@ -916,4 +916,16 @@ public sealed class GameManager
         set => WriteInt(Stars_Level99, value);
     }
 
+    /// <summary>The best stars stored for a level from 1 to 99; 0 for any other number, without touching the store.</summary>
+    public int GetLevelStars(int level) =>
+        level is >= 1 and <= 99 ? ReadInt("Stars_Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) : 0;
+
+    /// <summary>Stores <paramref name="stars"/> for a level from 1 to 99 when it beats the stored best; never lowers it.</summary>
+    public void UpdateLevelStars(int level, int stars)
+    {
+        if (level is < 1 or > 99) return;
+        string key = "Stars_Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ReadInt(key, 0) < stars) WriteInt(key, stars);
+    }
+
 }

@@ -1,0 +1,9 @@
+namespace ScoopShop.Content.Animations;
+
+internal enum MouthLook
+{
+    Normal,
+    Sad,
+    Mad,
+    Happy,
+}

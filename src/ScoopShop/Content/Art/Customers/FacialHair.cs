@@ -1,0 +1,9 @@
+namespace ScoopShop.Content.Art.Customers;
+
+internal enum FacialHair
+{
+    None,
+    Mustache,
+    Beard,
+    Stubble,
+}
