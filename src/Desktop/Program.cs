@@ -50,7 +50,7 @@ public static class Program
 
         if (!DesktopWindow.HasDisplay(out var reason))
         {
-            Console.Error.WriteLine($"error: no display ({reason}); run with --headless --script FILE instead");
+            Console.Error.WriteLine($"error: {reason}; run with --headless --script FILE instead");
             return 1;
         }
         var log = new Log();
