@@ -65,15 +65,20 @@ internal static class Cloning
         return copy;
     }
 
-    private static void Remap(Component c, Dictionary<object, object> map)
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static void Remap(Component c, Dictionary<object, object> map) => RemapFields(c, map, 0);
+
+    private static void RemapFields(object target, Dictionary<object, object> map, int depth)
     {
-        foreach (var f in Fields(c.GetType()))
+        foreach (var f in Fields(target.GetType()))
         {
-            var v = f.GetValue(c);
+            var v = f.GetValue(target);
             if (v == null) continue;
             if (v is SceneObject or Component)
             {
-                if (map.TryGetValue(v, out var m)) f.SetValue(c, m);
+                if (map.TryGetValue(v, out var m)) f.SetValue(target, m);
             }
             else if (v is Array arr && !f.FieldType.GetElementType()!.IsPrimitive)
             {
@@ -83,17 +88,24 @@ internal static class Cloning
                     var e = copy.GetValue(i);
                     if (e != null && map.TryGetValue(e, out var me)) copy.SetValue(me, i);
                 }
-                f.SetValue(c, copy);
+                f.SetValue(target, copy);
             }
             else if (v is IList list && v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>))
             {
                 var copy = (IList)Activator.CreateInstance(v.GetType())!;
                 foreach (var e in list) copy.Add(e != null && map.TryGetValue(e, out var me) ? me : e);
-                f.SetValue(c, copy);
+                f.SetValue(target, copy);
             }
             else if (v is Array prim)
             {
-                f.SetValue(c, prim.Clone());
+                f.SetValue(target, prim.Clone());
+            }
+            else if (depth < 4 && v.GetType().IsClass && v.GetType().IsSerializable && v is not Delegate and not string)
+            {
+                // A plain [Serializable] record of references belongs to its component: the clone gets its own.
+                var copy = MemberwiseCloneMethod.Invoke(v, null)!;
+                RemapFields(copy, map, depth + 1);
+                f.SetValue(target, copy);
             }
         }
     }
@@ -101,7 +113,7 @@ internal static class Cloning
     private static FieldInfo[] Fields(Type t) => fieldCache.GetOrAdd(t, static type =>
     {
         var list = new List<FieldInfo>();
-        for (var x = type; x != null && x != typeof(Component); x = x.BaseType)
+        for (var x = type; x != null && x != typeof(Component) && x != typeof(object); x = x.BaseType)
             foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 list.Add(f);
         return list.ToArray();

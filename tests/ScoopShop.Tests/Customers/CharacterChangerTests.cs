@@ -125,3 +125,22 @@ public sealed class CharacterChangerTests
         Assert.Equal("x.head", changer.CharacterReferences.head!.SpriteName);
     }
 }
+
+public class CustomerCloneTests
+{
+    [Fact]
+    public void A_cloned_figure_dresses_its_own_images()
+    {
+        using var game = new ScoopShop.Tests.Support.GameHost();
+        var scene = game.Runtime.ActiveScene!;
+        var stage = scene.CreateRoot("Stage");
+        var figure = ScoopShop.Content.Scenes.CustomerFigureBuilder.Build(stage, ScoopShop.Content.GameContent.Shared, look: 0);
+        var copy = ScoopShop.Engine.Scenes.SceneObject.Instantiate(figure, stage);
+        var changer = copy.GetComponent<ScoopShop.Game.Level.CharacterChanger>()!;
+        changer.ChangeCharacter(7);
+        var original = figure.GetComponent<ScoopShop.Game.Level.CharacterChanger>()!;
+        Assert.NotSame(original.CharacterReferences.head, changer.CharacterReferences.head);
+        Assert.Equal(original.ListOfCharacters[0].head, original.CharacterReferences.head!.sprite);
+        Assert.Equal(changer.ListOfCharacters[7].head, changer.CharacterReferences.head!.sprite);
+    }
+}

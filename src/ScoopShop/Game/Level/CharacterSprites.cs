@@ -3,6 +3,7 @@ using ScoopShop.Engine.UI;
 namespace ScoopShop.Game.Level;
 
 /// <summary>The 43 image slots of a customer figure; which ones show is up to its animator.</summary>
+[Serializable]
 public sealed class CharacterSprites
 {
     public Image? head;
