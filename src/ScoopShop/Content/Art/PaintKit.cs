@@ -88,6 +88,27 @@ internal static class PaintKit
         SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(radius, 0.5f),
             new[] { Sk(inner), Sk(outer) }, null, SKShaderTileMode.Clamp);
 
+    /// <summary>
+    /// The header band of a card: its top edge, and a row of soft drips along its lower edge,
+    /// like melting strawberry. Drawn clipped to the card.
+    /// </summary>
+    public static SKPath DripBand(SKRect card, float headerBottom)
+    {
+        var band = new SKPath();
+        band.MoveTo(card.Left - 2, card.Top - 2);
+        band.LineTo(card.Right + 2, card.Top - 2);
+        band.LineTo(card.Right + 2, headerBottom);
+        int drips = Math.Max(6, (int)(card.Width / 110f));
+        float step = card.Width / drips;
+        for (int i = drips - 1; i >= 0; i--)
+        {
+            float x0 = card.Left + i * step, depth = i % 2 == 0 ? 16f : 9f;
+            band.CubicTo(x0 + step * 0.75f, headerBottom + depth * 1.6f, x0 + step * 0.25f, headerBottom + depth * 1.6f, x0, headerBottom);
+        }
+        band.Close();
+        return band;
+    }
+
     public static SKPath RoundRect(SKRect r, float radius)
     {
         var path = new SKPath();

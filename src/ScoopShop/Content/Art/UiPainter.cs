@@ -44,21 +44,8 @@ internal static class UiPainter
         float headerBottom = card.Top + Math.Min(118f, card.Height * 0.2f);
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var header = new SKPath())
+        using (var header = DripBand(card, headerBottom))
         {
-            // A row of soft drips along the header's lower edge, like melting strawberry.
-            header.MoveTo(card.Left - 2, card.Top - 2);
-            header.LineTo(card.Right + 2, card.Top - 2);
-            header.LineTo(card.Right + 2, headerBottom);
-            int drips = Math.Max(6, (int)(card.Width / 110f));
-            float step = card.Width / drips;
-            for (int i = drips - 1; i >= 0; i--)
-            {
-                float x0 = card.Left + i * step;
-                float depth = i % 2 == 0 ? 16f : 9f;
-                header.CubicTo(x0 + step * 0.75f, headerBottom + depth * 1.6f, x0 + step * 0.25f, headerBottom + depth * 1.6f, x0, headerBottom);
-            }
-            header.Close();
             using var shader = Vertical(card.Top, headerBottom + 20, Palette.StrawberryPink, Palette.StrawberryDeep);
             using var fill = Fill(shader);
             using var edge = Stroke(Sk(Palette.Outline, 0.9f), 4f);

@@ -23,19 +23,8 @@ internal static class CardDrawing
         float headerBottom = card.Top + HeaderHeight;
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var band = new SKPath())
+        using (var band = DripBand(card, headerBottom))
         {
-            band.MoveTo(card.Left - 2, card.Top - 2);
-            band.LineTo(card.Right + 2, card.Top - 2);
-            band.LineTo(card.Right + 2, headerBottom);
-            int drips = Math.Max(6, (int)(card.Width / 110f));
-            float step = card.Width / drips;
-            for (int i = drips - 1; i >= 0; i--)
-            {
-                float x0 = card.Left + i * step, depth = i % 2 == 0 ? 16f : 9f;
-                band.CubicTo(x0 + step * 0.75f, headerBottom + depth * 1.6f, x0 + step * 0.25f, headerBottom + depth * 1.6f, x0, headerBottom);
-            }
-            band.Close();
             using var shader = Vertical(card.Top, headerBottom + 20, Shade(header, 0.15f), Shade(header, -0.12f));
             using var fill = Fill(shader);
             using var edge = Stroke(Sk(Palette.Outline, 0.9f), 4f);
