@@ -5,6 +5,8 @@ namespace ScoopShop.Tests.Smoke;
 /// <summary>Runs the built desktop program as a separate process, the way a player starts it.</summary>
 internal static class DesktopProgram
 {
+    public const string WindowCollection = "Desktop window";
+
     /// <summary>The desktop program's assembly, built beside this test assembly in the same configuration.</summary>
     public static string AssemblyPath
     {

@@ -5,6 +5,7 @@ using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Tests.Smoke;
 
+[Collection(DesktopProgram.WindowCollection)]
 public class SoundSmokeTests
 {
     [RequiresToolFact("xvfb-run", "pulseaudio", "parec", "pactl", "sox")]

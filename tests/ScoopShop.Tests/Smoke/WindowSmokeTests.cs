@@ -3,6 +3,8 @@ using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Tests.Smoke;
 
+// Window tests share one collection: two virtual displays starting at once can race for a number.
+[Collection(DesktopProgram.WindowCollection)]
 public class WindowSmokeTests
 {
     [RequiresToolFact("xvfb-run")]
