@@ -88,6 +88,33 @@ internal static class PaintKit
         SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(radius, 0.5f),
             new[] { Sk(inner), Sk(outer) }, null, SKShaderTileMode.Clamp);
 
+    /// <summary>A soft shadow just under the top edge of a rounded area, so it reads as sunk in.</summary>
+    public static void InsetShadow(SKCanvas c, SKPath clip, SKRect r, float radius, float alpha)
+    {
+        c.Save();
+        c.ClipPath(clip, SKClipOperation.Intersect, true);
+        using (var inner = Stroke(Sk(Palette.Outline, alpha), 8f))
+        {
+            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            var up = r;
+            up.Offset(0, 4);
+            c.DrawRoundRect(up, radius, radius, inner);
+        }
+        c.Restore();
+    }
+
+    /// <summary>A trapezoid hanging from a rim at rimY: topHalf wide above, bottomHalf below.</summary>
+    public static SKPath Trapezoid(float cx, float rimY, float topHalf, float bottomHalf, float height)
+    {
+        var p = new SKPath();
+        p.MoveTo(cx - topHalf, rimY);
+        p.LineTo(cx + topHalf, rimY);
+        p.LineTo(cx + bottomHalf, rimY + height);
+        p.LineTo(cx - bottomHalf, rimY + height);
+        p.Close();
+        return p;
+    }
+
     /// <summary>
     /// The header band of a card: its top edge, and a row of soft drips along its lower edge,
     /// like melting strawberry. Drawn clipped to the card.

@@ -130,15 +130,9 @@ internal static class UiPainter
             c.DrawPath(path, fill);
 
         // Inset look: a shadow under the top edge and a faint light along the bottom.
+        InsetShadow(c, path, track, radius, 0.55f);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var inner = Stroke(Sk(Palette.Outline, 0.55f), 8f))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
-            var up = track;
-            up.Offset(0, 4);
-            c.DrawRoundRect(up, radius, radius, inner);
-        }
         using (var light = Stroke(Sk(Color.White, 0.25f), 3f))
         {
             var low = track;

@@ -51,16 +51,7 @@ internal static class CardDrawing
         using (var shader = Vertical(r.Top, r.Bottom, Shade(Palette.Cream, -0.08f), Palette.Cream))
         using (var fill = Fill(shader))
             c.DrawPath(path, fill);
-        c.Save();
-        c.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var inner = Stroke(Sk(Palette.Outline, 0.25f), 8f))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
-            var up = r;
-            up.Offset(0, 4);
-            c.DrawRoundRect(up, radius, radius, inner);
-        }
-        c.Restore();
+        InsetShadow(c, path, r, radius, 0.25f);
         using var edge = Stroke(Sk(Palette.Caramel, 0.6f), 3f);
         c.DrawPath(path, edge);
     }

@@ -32,12 +32,7 @@ internal static class ContainerDrawing
     private static void Cup(SKCanvas c, float cx, float rimY, float size, float outline)
     {
         float top = size * 0.46f, bottom = size * 0.34f, height = size * 0.5f;
-        using var tub = new SKPath();
-        tub.MoveTo(cx - top, rimY);
-        tub.LineTo(cx + top, rimY);
-        tub.LineTo(cx + bottom, rimY + height);
-        tub.LineTo(cx - bottom, rimY + height);
-        tub.Close();
+        using var tub = Trapezoid(cx, rimY, top, bottom, height);
         using var round = RoundCorners(tub, size * 0.06f);
         Shadow(c, round, outline * 0.5f, outline * 1.3f, outline, 0.25f);
         using (var shader = Vertical(rimY, rimY + height, Palette.StrawberryLight, Palette.StrawberryPink))
@@ -91,12 +86,7 @@ internal static class ContainerDrawing
     private static void CakeCone(SKCanvas c, float cx, float rimY, float size, float outline)
     {
         float top = size * 0.36f, foot = size * 0.3f, height = size * 0.7f;
-        using var body = new SKPath();
-        body.MoveTo(cx - top, rimY);
-        body.LineTo(cx + top, rimY);
-        body.LineTo(cx + foot, rimY + height);
-        body.LineTo(cx - foot, rimY + height);
-        body.Close();
+        using var body = Trapezoid(cx, rimY, top, foot, height);
         using var round = RoundCorners(body, size * 0.03f);
         Shadow(c, round, outline * 0.5f, outline * 1.3f, outline, 0.25f);
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(cx - top, 0), new SKPoint(cx + top, 0),
