@@ -30,6 +30,8 @@ public static class Bench
         PassResult? window = null;
         if (makeWindow != null) window = Pass(makeWindow, out windowNote);
         output.Write(BenchTable.Format(headless, window, windowNote));
+        output.WriteLine();
+        output.WriteLine(LevelPlayPass.Measure(makeHeadless));
         output.Flush();
     }
 

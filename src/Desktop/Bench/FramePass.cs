@@ -17,6 +17,20 @@ internal static class FramePass
     // A load happens at the next frame boundary; this only keeps a broken scene from stalling the bench.
     private const int FramesToLoad = 60;
 
+    // The counter is measured in play, with a customer at it, not on its target panel.
+    private static void ChooseLevel()
+    {
+        var gm = Game.State.GameManager.Instance;
+        gm.gameMode = Game.State.GameManager.Classic;
+        gm.LevelSelected = LevelPlayPass.Level;
+    }
+
+    private static void StartPlay(IGameHost host)
+    {
+        Game.Hud.CanvasManager.Instance.StartCasual();
+        for (int f = 0; f < SettleFrames; f++) host.RunFrame();
+    }
+
     public static PassResult Measure(IGameHost host)
     {
         var runtime = host.Runtime;
@@ -32,12 +46,15 @@ internal static class FramePass
         for (int index = 0; index < scenes.SceneCount; index++)
         {
             string label = index + " " + scenes.BuildList[index].Name;
+            bool counter = scenes.BuildList[index].Name == "Gameplay";
+            if (counter) ChooseLevel();
             if (!Load(host, index))
             {
                 results.Add(new SceneMeasurement(label, null, null, null, "did not load"));
                 continue;
             }
             for (int f = 0; f < SettleFrames; f++) host.RunFrame();
+            if (counter) StartPlay(host);
             int loads = scenes.LoadCount, n = 0;
             for (; n < MeasuredFrames && scenes.LoadCount == loads && !scenes.HasPendingLoad; n++)
             {

@@ -81,6 +81,18 @@ public sealed class Runtime
         return made;
     }
 
+    /// <summary>
+    /// As above, with a factory that takes the runtime, so a static factory serves and a lookup
+    /// allocates nothing.
+    /// </summary>
+    public T Singleton<T>(Func<Runtime, T> create) where T : class
+    {
+        if (singletons.TryGetValue(typeof(T), out var o)) return (T)o;
+        var made = create(this);
+        singletons[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>Moves an object's root to the scene that loads never replace.</summary>
     public void KeepAcrossScenes(SceneObject obj)
     {

@@ -16,11 +16,18 @@ public class SoundManagerTests
         using var game = new GameHost();
         Assert.Equal(new[] { "music:menuBGSound" }, Sounds(game));
         var music = SoundManager.Instance.myAudioSource!;
-        foreach (var scene in new[] { 1, 2, 3, 2 }) game.Load(scene);
+        foreach (var scene in new[] { 1, 2, 1, 2 }) game.Load(scene);
         Assert.True(music.isPlaying);
         Assert.Same(music, SoundManager.Instance.myAudioSource);
         Assert.Equal(new[] { "music:menuBGSound" }, Sounds(game));
         Assert.True(music.loop);
+
+        // The counter changes the tune on the same source.
+        GameManager.Instance.gameMode = GameManager.Classic;
+        game.Load(3);
+        Assert.Same(music, SoundManager.Instance.myAudioSource);
+        Assert.Equal("classicBGSound", music.clip?.Name);
+        Assert.True(music.isPlaying);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class ModePickerTests
     }
 
     [Fact]
-    public void Arrow_keys_step_the_level_and_the_counter_names_the_choice()
+    public void Arrow_keys_step_the_level_and_the_counter_opens_on_it()
     {
         using var game = new GameHost();
         game.Load(2);
@@ -51,6 +51,6 @@ public class ModePickerTests
         game.Driver.Key(Key.Right);
         Assert.Equal(12, GameManager.Instance.LevelSelected);
         game.Load(3);
-        Assert.Equal("Classic · Level 12", Text(game, "Title"));
+        Assert.Equal("DAY 12", ScoopShop.Game.Hud.CanvasManager.Instance.dayText!.text);
     }
 }

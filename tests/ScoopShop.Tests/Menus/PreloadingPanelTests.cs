@@ -34,7 +34,7 @@ public class PreloadingPanelTests
             Assert.Contains(labels, l => l != "100%" && l != "0%");
             foreach (var l in labels)
             {
-                Assert.Matches(new Regex(@"^\d{1,3}(\.\d{1,5})?%$"), l);
+                Assert.Matches(new Regex(@"^\d{1,3}(\.\d{1,7})?%$"), l);
                 Assert.InRange(float.Parse(l.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture), 0f, 100f);
             }
             Assert.False(loader.loadingButton!.interactable);

@@ -1,31 +1,51 @@
 using System.Collections;
+using ScoopShop.Content.Art.Customers;
+using ScoopShop.Content.Levels;
+using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Engine.Scenes;
-using ScoopShop.Menus;
+using ScoopShop.Game.Hud;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Content.Scenes;
 
-/// <summary>Scene 3: the counter.</summary>
+/// <summary>
+/// Scene 3: the counter. The managers come first, so they start before the interface reads them;
+/// the counter and the HUD builders then author the content and fill the managers' fields.
+/// </summary>
 public sealed class GameplaySceneBuilder : SceneBuilder
 {
+    private readonly GameContent content;
     private readonly UiKit ui;
 
-    public GameplaySceneBuilder(GameContent content) => ui = new UiKit(content);
+    public GameplaySceneBuilder(GameContent content)
+    {
+        this.content = content;
+        ui = new UiKit(content);
+    }
 
     public override string Name => "Gameplay";
-    public override int StepCount => 2;
+    public override int StepCount => 1 + CounterBuilder.Steps + HudBuilder.Steps;
 
     public override IEnumerator Build(Scene scene)
     {
-        var canvas = ui.Canvas(scene);
-        var screen = canvas.AddComponent<ScreenMarker>();
-        screen.marker = "Gameplay";
-        screen.backScene = 2;
-        ui.ImageAt(canvas, "Background", "ShopBackground", 0, 0, 1920, 1080);
+        // The customers' pictures take a while to paint; start them while the rest is built.
+        var looks = CustomerLooks.PaintAhead(content);
+        var m = new GameplayManagers
+        {
+            Level = scene.CreateRoot("Manager").AddComponent<LevelManager>(),
+            Orders = scene.CreateRoot("OrderManager").AddComponent<OrderManager>(),
+            Making = scene.CreateRoot("IceCreamMakingManager").AddComponent<IceCreamMakingManager>(),
+            Canvas = scene.CreateRoot("CanvasManager").AddComponent<CanvasManager>(),
+        };
+        m.Level.levelData = LevelRecords.Shipped.NewLevelDataList();
+        m.Orders.config = LevelRecords.Shipped.NewConfigList();
+        looks.Wait();
         yield return null;
-        var caption = UiKit.TextAt(canvas, "Title", "", 0, -270, 1400, 120, 84, UiKit.Cream);
-        canvas.AddComponent<ModeCaption>().caption = caption;
-        UiKit.TextAt(canvas, "Soon", "The counter opens soon!", 0, -390, 1400, 90, 56, UiKit.Cream);
-        yield return null;
-        ui.ButtonAt(canvas, "Back", "RoundYellow", -840, 420, 140, 140, () => screen.LoadScene(2), icon: "IconBack");
+
+        var counter = new CounterBuilder(ui, content).Build(scene, m);
+        while (counter.MoveNext()) yield return counter.Current;
+        var hud = new HudBuilder(ui, content).Build(scene, m);
+        while (hud.MoveNext()) yield return hud.Current;
+        m.Canvas.Owner.AddComponent<PauseOnLeave>().canvas = m.Canvas;
     }
 }

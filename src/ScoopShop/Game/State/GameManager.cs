@@ -30,13 +30,16 @@ public sealed class GameManager
 
     private GameManager(Runtime runtime) => this.runtime = runtime;
 
+    // Static, so looking the instance up every frame allocates nothing.
+    private static readonly Func<Runtime, GameManager> Create = static rt => new GameManager(rt);
+
     /// <summary>The one instance of this run, created on first use.</summary>
     public static GameManager Instance
     {
         get
         {
             var rt = Runtime.Current ?? throw new InvalidOperationException("GameManager needs a running game");
-            return rt.Singleton(() => new GameManager(rt));
+            return rt.Singleton(Create);
         }
     }
 

@@ -1,0 +1,89 @@
+using System.Globalization;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Game.Hud;
+using ScoopShop.Game.Level;
+using ScoopShop.Game.State;
+
+namespace ScoopShop.Desktop.Bench;
+
+/// <summary>
+/// A player who never taps wrong: once an order shows, it taps the next ingredient, then the
+/// pending lollies, one tap every <c>secondsPerTap</c>, through the real buttons. The bench times
+/// a level with it; the balance tests play the campaign with it.
+/// </summary>
+public sealed class LevelBot
+{
+    private readonly HostDriver driver;
+    private readonly double secondsPerTap;
+
+    public LevelBot(HostDriver driver, double secondsPerTap)
+    {
+        this.driver = driver;
+        this.secondsPerTap = secondsPerTap;
+    }
+
+    /// <summary>Frames run by the last level played.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>
+    /// Taps through the loaded Classic level from its announcement or target panel to the result
+    /// popup; returns the level's coins.
+    /// </summary>
+    public int PlayClassicLevel()
+    {
+        var host = driver.Host;
+        var canvas = CanvasManager.Instance;
+        Frames = 0;
+        if (canvas.targetPanel?.ActiveSelf != true) Tap("Continue");
+        Tap("Play");
+        double step = host.FixedStep, waited = 0;
+        double limit = LevelManager.Instance.timer + 30;
+        for (double t = 0; t < limit && !ResultShown(canvas); t += step)
+        {
+            string? next = NextTap();
+            if (next == null) waited = 0;
+            else if (waited + step >= secondsPerTap)
+            {
+                Tap(next);
+                waited = 0;
+                t += step; // a tap is a press frame and a release frame
+                continue;
+            }
+            else waited += step;
+            host.RunFrame();
+            Frames++;
+        }
+        if (!ResultShown(canvas)) throw new InvalidOperationException($"level {LevelManager.Instance.Level} showed no result");
+        return LevelManager.Instance.Coins;
+    }
+
+    private void Tap(string name)
+    {
+        var error = driver.Tap(name);
+        if (error != null) throw new InvalidOperationException(error);
+        Frames += 2;
+    }
+
+    private static bool ResultShown(CanvasManager canvas) =>
+        canvas.levelCompletePanel?.ActiveSelf == true || canvas.levelFailPanel?.ActiveSelf == true;
+
+    // What a player reads off the bubble: the next ingredient while the build is not complete,
+    // then the first pending lolly. Nothing while the customer walks in, leaves or the bin runs.
+    private static string? NextTap()
+    {
+        var orders = OrderManager.Instance;
+        var making = IceCreamMakingManager.Instance;
+        if (GameManager.Instance.isGamend || making.isReset) return null;
+        if (orders.orderPopup == null || orders.orderPopup.LocalScale.X < 1f) return null;
+        var order = orders.icecreamIngredients;
+        if (order.Count == 0) return null;
+        if (making.recipeIndex < order.Count) return order[making.recipeIndex];
+        if (orders.lollyCount > 0 && orders.lollyList.Count > 0)
+            return LollyButton(orders.lollyList[0]);
+        return null;
+    }
+
+    // Lolly index "k" is served with the button "Lolly(k+1)".
+    private static string LollyButton(string index) =>
+        "Lolly" + (int.Parse(index, CultureInfo.InvariantCulture) + 1).ToString(CultureInfo.InvariantCulture);
+}

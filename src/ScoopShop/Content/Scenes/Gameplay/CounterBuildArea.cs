@@ -1,0 +1,121 @@
+using System.Numerics;
+using ScoopShop.Content.Animations;
+using ScoopShop.Engine.Animation;
+using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
+using static ScoopShop.Content.Scenes.Gameplay.CounterLayout;
+
+namespace ScoopShop.Content.Scenes.Gameplay;
+
+/// <summary>
+/// The ice cream on the counter top: its places, the flying copies that carry each tapped piece
+/// to it, the served lollies, and the marks drawn in front (ticks, cross, the competition's
+/// lolly badge). The stand is drawn behind the counter front, so pieces and lollies rise into
+/// view from under the counter and a binned ice cream drops out of sight behind it.
+/// </summary>
+internal sealed class CounterBuildArea
+{
+    /// <summary>Under the counter, in build units: where the flying pieces and lollies wait.</summary>
+    private const float RestY = -170;
+    /// <summary>Served lollies stand on the counter left of the ice cream, towards the customer.</summary>
+    private const float LollyX = -200, LollyServedY = 200;
+    /// <summary>Scoops, the most common flight, fit it exactly; containers and wafers come close.</summary>
+    private const float FlightWidth = 200, FlightHeight = 190;
+    private static readonly Vector2 BadgeAt = new(BuildX - 150, BuildBaseY + 300);
+    private const float BadgeSize = 124;
+
+    private static readonly string[] ContainerNames = { "BuildGlass", "BuildCone1", "BuildCone2", "BuildCup" };
+    /// <summary>The making manager's container order: glass, cone 1, cone 2, cup.</summary>
+    private static readonly string[] ContainerSprites = { "Glass", "Cone1", "Cone2", "Cup" };
+
+    private readonly UiKit ui;
+
+    public CounterBuildArea(UiKit ui) => this.ui = ui;
+
+    public void Stand(SceneObject canvas, GameplayManagers m)
+    {
+        var making = m.Making;
+        var stand = UiKit.Group(canvas, "BuildStand", BuildX, BuildBaseY, 0, 0);
+        stand.LocalScale = new Vector3(BuildScale, BuildScale, 1);
+
+        // The build keeps every place and flight copy in its own subtree: it is cloned whole for
+        // the delivery, the bin and the podium, and flights move in its local space.
+        var build = UiKit.Group(stand, "IceCream", 0, 0, CounterStack.ContainerSize, CounterStack.Top());
+        build.Pivot = new Vector2(0.5f, 0f);
+        var places = CounterStack.Author(ui, build, "", ContainerNames, ContainerSprites, CounterStack.ScoopStep);
+        making.cones = places.Containers;
+        making.flavorObj = places.Scoops;
+        making.syrups = places.Syrups;
+        making.sprinkleObj = places.Sprinkles;
+        making.waferObj = places.Wafers;
+        for (int i = 0; i < 3; i++)
+        {
+            var flight = UiKit.Group(build, "Flight" + (i + 1), 0, RestY, FlightWidth, FlightHeight, active: false);
+            var image = flight.AddComponent<Image>();
+            image.raycastTarget = false;
+            // One frame carries containers, scoops and wafers alike without stretching them.
+            image.preserveAspect = true;
+            making.tempScoop[i] = flight;
+        }
+        making.tempScoop[3] = UiKit.Group(build, "FlightRest", 0, RestY, 0, 0);
+        var wobble = build.AddComponent<Animator>();
+        wobble.controller = BuildAnimations.Build;
+        making.iceAnim = wobble;
+        making.tempOrder = build;
+        making.parentOrder = UiKit.Group(stand, "BuildCopies", 0, 0, 0, 0);
+
+        making.flavors = new Sprite?[6];
+        for (int k = 0; k < 6; k++) making.flavors[k] = ui.Sprite("Flavor" + (k + 1));
+        making.cream = ui.Sprite("Cream");
+        making.syrupImg = ui.Sprite("Syrup");
+        making.sprinkleImg = ui.Sprite("Sprinkles");
+        making.WaferImg = ui.Sprite("Wafer");
+        making.conesImg = new Sprite?[ContainerSprites.Length];
+        for (int k = 0; k < ContainerSprites.Length; k++) making.conesImg[k] = ui.Sprite(ContainerSprites[k]);
+
+        Lollies(stand, making);
+    }
+
+    /// <summary>Lollies fly in the stand's space, from under the counter to beside the ice cream or onto the badge.</summary>
+    private void Lollies(SceneObject stand, Game.Level.IceCreamMakingManager making)
+    {
+        var lollies = UiKit.Group(stand, "LollyFlights", 0, 0, 0, 0);
+        making.tempLollyPos = UiKit.Group(lollies, "LollyRest", LollyX, RestY, 0, 0);
+        making.lollyPos = UiKit.Group(lollies, "LollyServed", LollyX, LollyServedY, 0, 0);
+        making.lollyPosChamp = UiKit.Group(lollies, "LollyOnBadge",
+            (BadgeAt.X - BuildX) / BuildScale, (BadgeAt.Y - BuildBaseY) / BuildScale, 0, 0);
+        making.tempLolly = new SceneObject?[5];
+        for (int k = 0; k < 5; k++)
+        {
+            var lolly = ui.ImageAt(lollies, "Temp" + (k + 1), "Lolly" + (k + 1), LollyX, RestY);
+            lolly.SetActive(false);
+            making.tempLolly[k] = lolly;
+        }
+    }
+
+    /// <summary>In front of the counter: the finished tick, the wrong-tap cross and the competition's lolly badge.</summary>
+    public void Marks(SceneObject canvas, GameplayManagers m)
+    {
+        var making = m.Making;
+        making.iceTick = Hidden(ui.ImageAt(canvas, "IceCreamTick", "Tick", BuildX - 125, BuildBaseY + 260, 96, 96));
+        making.cross = Hidden(ui.ImageAt(canvas, "WrongCross", "Cross", BuildX, BuildBaseY + 190, 160, 160));
+
+        var badge = Hidden(ui.ImageAt(canvas, "ChampLollyBadge", "RoundYellow", BadgeAt.X, BadgeAt.Y, BadgeSize, BadgeSize));
+        var face = UiKit.Group(badge, "ChampLolly", 0, 4, 84, 84);
+        var picture = face.AddComponent<Image>();
+        picture.raycastTarget = false;
+        picture.preserveAspect = true;
+        // Before the lolly's picture arrives it shows as the badge's plain face, not a white box.
+        picture.color = UiKit.Cream;
+        picture.cornerRadius = 42;
+        making.champPopup = badge;
+        making.champLolly = picture;
+    }
+
+    private static SceneObject Hidden(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+}

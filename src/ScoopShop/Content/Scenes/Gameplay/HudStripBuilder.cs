@@ -1,0 +1,154 @@
+using ScoopShop.Content.Animations;
+using ScoopShop.Content.Art;
+using ScoopShop.Engine.Effects;
+using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Content.Scenes.Gameplay;
+
+/// <summary>
+/// The strip along the top of the counter. Left: pause, the level's coins and the next new item.
+/// Middle: the day banner (or the Championship title). Right: the clock, the time bar and the
+/// boosters (<see cref="HudTimeBuilder"/>), and under them the player's coin balance.
+/// </summary>
+internal sealed class HudStripBuilder
+{
+    /// <summary>Centre height of the main row and of the small row under it.</summary>
+    public const float RowY = 478, LowRowY = 398;
+
+    public const float PauseX = -880, CoinsX = -640, WalletX = 848, NextUnlockX = -690;
+
+    private readonly UiKit ui;
+    private readonly List<SceneObject> hiddenInChampionship = new();
+
+    public HudStripBuilder(UiKit ui) => this.ui = ui;
+
+    public void Build(SceneObject hud, GameplayManagers m)
+    {
+        HudParts.RoundButton(ui, hud, "Pause", "RoundBlue", PauseX, RowY, 112, m.Canvas.ShowPauseMenu, "IconPause");
+        LevelCoins(hud, m);
+        Banner(hud, m);
+        hiddenInChampionship.AddRange(new HudTimeBuilder(ui).Build(hud, m));
+        Wallet(hud, m);
+        NextUnlock(hud, m);
+        var title = ChampionshipTitle(hud);
+        m.Canvas.hidebtn = hiddenInChampionship.ToArray();
+        m.Canvas.showBtn = new[] { title };
+    }
+
+    /// <summary>
+    /// The level's coins: children 0–2 are the Classic bar (picture, count, target), child 3 the
+    /// Time Rush bar that takes their place. The count reads "23 / 50".
+    /// </summary>
+    private void LevelCoins(SceneObject hud, GameplayManagers m)
+    {
+        var group = UiKit.Group(hud, "LevelCoins", CoinsX, RowY, 330, 92);
+        var bar = CoinBar(group);
+        var anim = HudParts.Animate(bar, HudAnimations.CoinBarHighlight, enabled: false);
+        var shine = bar.AddComponent<ShineEffect>();
+        shine.width = 0.25f;
+        shine.pause = 0.8f;
+        shine.color = new Color(1f, 0.97f, 0.8f, 0.7f);
+        shine.Enabled = false;
+        m.Level.coinBarAnim = anim;
+
+        m.Canvas.coinsText = UiKit.TextAt(group, "CoinCount", "0", -29, 3, 110, 70, 48, align: TextAlign.Right);
+        var target = UiKit.TextAt(group, "CoinTarget", "0", 100, 1, 100, 70, 38, Palette.Lemon, align: TextAlign.Left);
+        UiKit.TextAt(target.Owner, "Slash", "/", -62, 0, 30, 70, 38, Palette.Lemon);
+        m.Canvas.targetCoinsHud = target;
+
+        var rush = UiKit.Group(group, "RushCoins", 0, 0, 330, 92, active: false);
+        ui.ImageAt(rush, "RushCoinBar", "CoinBar", 0, 0, 330, 92);
+        UiKit.TextAt(rush, "RushCoinCount", "0", 38, 3, 220, 70, 50);
+
+        // The coins pop out beside the bar, rising one after another.
+        var pops = new SceneObject?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var pop = ui.ImageAt(hud, "CoinPop" + (i + 1), "CoinPop", CoinsX + 220 + i * 55, RowY - 26 + i * 30, 100, 55);
+            HudParts.Animate(pop, HudAnimations.PopIn);
+            pops[i] = HudParts.Hidden(pop);
+        }
+        m.Level.coinsAnim = pops;
+        hiddenInChampionship.Add(group);
+    }
+
+    /// <summary>
+    /// The coin bar as its pill with the coin laid over its left end: the shine sweeps the
+    /// picture's whole rectangle, so the picture is cut to the pill to keep the glint on it.
+    /// </summary>
+    private SceneObject CoinBar(SceneObject group)
+    {
+        var art = ui.Sprite("CoinBar");
+        float k = 330f / art.Width;
+        var pillRect = new Rect(36, 14, 320, 80);
+        var coinRect = new Rect(4, 4, 88, 88);
+        float pillX = pillRect.X + pillRect.Width / 2f, pillY = pillRect.Y + pillRect.Height / 2f;
+        var bar = UiKit.Group(group, "CoinBar", (pillX - art.Width / 2f) * k, (art.Height / 2f - pillY) * k, pillRect.Width * k, pillRect.Height * k);
+        var image = bar.AddComponent<Image>();
+        image.sprite = new Sprite(art.Texture, "CoinBarPill", pillRect);
+        image.raycastTarget = false;
+        var coin = UiKit.Group(bar, "CoinBarCoin", (coinRect.X + coinRect.Width / 2f - pillX) * k, (pillY - coinRect.Y - coinRect.Height / 2f) * k,
+            coinRect.Width * k, coinRect.Height * k);
+        var coinImage = coin.AddComponent<Image>();
+        coinImage.sprite = new Sprite(art.Texture, "CoinBarCoin", coinRect);
+        coinImage.raycastTarget = false;
+        return bar;
+    }
+
+    private void Banner(SceneObject hud, GameplayManagers m)
+    {
+        var banner = ui.ImageAt(hud, "DayBanner", "DayBanner", 0, RowY - 4, 460, 107);
+        m.Canvas.dayText = UiKit.TextAt(banner, "DayText", "DAY 1", 0, 8, 340, 70, 50);
+        hiddenInChampionship.Add(banner);
+    }
+
+    /// <summary>The player's saved coins, apart from the level's.</summary>
+    private void Wallet(SceneObject hud, GameplayManagers m)
+    {
+        var plate = Chip(hud, "Wallet", WalletX, 190);
+        ui.ImageAt(plate, "WalletCoin", "Coin", -84, 0, 64, 64);
+        m.Canvas.totalCoins = UiKit.TextAt(plate, "TotalCoins", "0", 22, 1, 140, 50, 34, align: TextAlign.Left);
+    }
+
+    /// <summary>
+    /// "Next new item in (3) on day 12". The day sits on a chip reaching out of the count badge, so
+    /// when the game hides the badge after the last unlock the day goes with it.
+    /// </summary>
+    private void NextUnlock(SceneObject hud, GameplayManagers m)
+    {
+        var group = UiKit.Group(hud, "NextUnlock", NextUnlockX, LowRowY, 500, 64);
+        var caption = ui.ImageAt(group, "UnlockText", "UnlockCaptionNext", -118, 0, 252, 54).GetComponent<Image>()!;
+        var badge = ui.ImageAt(group, "UnlockDay", "UnlockDays1", 40, 2, 64, 64).GetComponent<Image>()!;
+        m.Canvas.unlockDayText = DayChip(badge.Owner, 30, 165, 42, 26, 30);
+        m.Canvas.unlockText[0] = caption;
+        m.Canvas.unlockDay[0] = badge;
+        hiddenInChampionship.Add(group);
+    }
+
+    /// <summary>"on day N" on a chip reaching out from the badge's right edge; returns the number.</summary>
+    public static Text DayChip(SceneObject badge, float fromX, float width, float height, float labelSize, float numberSize)
+    {
+        var chip = HudParts.Plate(badge, "UnlockDayChip", fromX + width / 2f, -2, width, height, Palette.ChocolateDeep.WithAlpha(0.85f), Palette.Caramel, 3f);
+        float left = -width / 2f + height * 0.35f, labelWidth = labelSize * 3.5f;
+        UiKit.TextAt(chip, "UnlockLevelLabel", "on day", left + labelWidth / 2f, 0, labelWidth, height, labelSize, UiKit.Cream, align: TextAlign.Left);
+        float numberLeft = left + labelWidth + labelSize * 0.3f, numberWidth = numberSize * 2f;
+        return UiKit.TextAt(chip, "UnlockLevel", "", numberLeft + numberWidth / 2f, 0, numberWidth, height, numberSize, Palette.Lemon, align: TextAlign.Left);
+    }
+
+    /// <summary>A dark rounded chip that keeps small HUD words readable over the shop's wall.</summary>
+    private static SceneObject Chip(SceneObject parent, string name, float x, float width, float y = LowRowY) =>
+        HudParts.Plate(parent, name, x, y, width, 52, Palette.ChocolateDeep.WithAlpha(0.85f), Palette.Caramel, 3f);
+
+    private SceneObject ChampionshipTitle(SceneObject hud)
+    {
+        var title = UiKit.Group(hud, "ChampionshipTitle", 0, RowY - 4, 560, 130, active: false);
+        ui.ImageAt(title, "TitleBanner", "DayBanner", 0, 0, 560, 130);
+        UiKit.TextAt(title, "TitleText", "Championship", 0, 9, 420, 70, 48);
+        // Under the banner, a little lower than the small row so it clears the banner's tails.
+        var hint = Chip(title, "TitleHint", 0, 640, LowRowY - 6 - title.LocalPosition.Y);
+        UiKit.TextAt(hint, "HintText", "Build your best ice cream, then submit it!", 0, 1, 620, 44, 30, UiKit.Cream);
+        return title;
+    }
+}

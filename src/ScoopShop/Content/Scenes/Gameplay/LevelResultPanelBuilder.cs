@@ -1,0 +1,88 @@
+using ScoopShop.Content.Animations;
+using ScoopShop.Content.Art;
+using ScoopShop.Content.Art.Gameplay;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Content.Scenes.Gameplay;
+
+/// <summary>
+/// The end-of-level cards. Both have the card's three painted lines (coins, happy, angry
+/// customers); each line's words sit in a hidden parent the game reveals one by one. The win
+/// card carries the stars and, over it, the Time Rush version of the card.
+/// </summary>
+internal sealed class LevelResultPanelBuilder
+{
+    private const float Width = 1000, Height = 800, PanelY = 10;
+    private const float StarSize = 176, StarSpacing = 170, MiddleStarLift = 22;
+    private const float ButtonsY = -Height / 2f + 112;
+
+    private static readonly string[] LineLabels = { "Coins earned", "Happy customers", "Angry customers" };
+
+    private readonly UiKit ui;
+
+    public LevelResultPanelBuilder(UiKit ui) => this.ui = ui;
+
+    public void Build(SceneObject overlay, GameplayManagers m)
+    {
+        var canvas = m.Canvas;
+
+        var win = Card(overlay, "LevelCompletePanel", "ResultWin");
+        ui.ImageAt(win, "TimeRushCard", "TimeRushResult", 0, 0, Width, Height).SetActive(false);
+        canvas.stars = Stars(win);
+        canvas.coinsAcheived = Line(win, "CoinsLine", 0);
+        canvas.happyCount = Line(win, "HappyLine", 1);
+        canvas.sadCount = Line(win, "SadLine", 2);
+        // The game fills this count but never reveals its line: it has nothing to count yet.
+        canvas.burgerCount = HudParts.Words(HudParts.Hidden(UiKit.Group(win, "BurgerLine", 0, -250, 520, 72)), "BurgerCount", "0", 0, 0, 200, 60, 44);
+        HudParts.RoundButton(ui, win, "Replay", "RoundYellow", -290, ButtonsY, 130, canvas.ReplayLevel, "IconReplay", "Replay");
+        HudParts.PillButton(ui, win, "Next", "ButtonMint", 0, ButtonsY, 360, 124, canvas.NextLevel, "Next", "IconNext", 60);
+        HudParts.RoundButton(ui, win, "Exit", "RoundPink", 290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
+        canvas.levelCompletePanel = win;
+
+        var lose = Card(overlay, "LevelFailPanel", "ResultLose");
+        for (int i = 0; i < 3; i++)
+            ui.ImageAt(lose, "StarWell" + (i + 1), "StarBigEmpty", StarX(i), StarY(i), StarSize, StarSize);
+        canvas.coinsAcheived2 = Line(lose, "CoinsLine", 0);
+        canvas.happyCount2 = Line(lose, "HappyLine", 1);
+        canvas.sadCount2 = Line(lose, "SadLine", 2);
+        HudParts.RoundButton(ui, lose, "Exit", "RoundPink", -290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
+        HudParts.PillButton(ui, lose, "Replay", "ButtonMint", 0, ButtonsY, 400, 124, canvas.ReplayLevel, "Try Again", "IconReplay", 50);
+        HudParts.RoundButton(ui, lose, "LevelMap", "RoundBlue", 290, ButtonsY, 130, canvas.GameplayExitLevel, "Star", "Levels");
+        canvas.levelFailPanel = lose;
+    }
+
+    private SceneObject Card(SceneObject overlay, string name, string sprite)
+    {
+        var card = HudParts.Hidden(ui.ImageAt(overlay, name, sprite, 0, PanelY, Width, Height, raycast: true));
+        HudParts.Animate(card, HudAnimations.CardIn, unscaled: true);
+        return card;
+    }
+
+    private static float StarX(int i) => (i - 1) * StarSpacing;
+    private static float StarY(int i) => Height / 2f - PanelPainter.ResultStarsY + (i == 1 ? MiddleStarLift : 0);
+
+    /// <summary>Dark wells with the gold stars over them, hidden until earned.</summary>
+    private SceneObject?[] Stars(SceneObject card)
+    {
+        var stars = new SceneObject?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            ui.ImageAt(card, "StarWell" + (i + 1), "StarBigEmpty", StarX(i), StarY(i), StarSize, StarSize);
+            var star = ui.ImageAt(card, "Star" + (i + 1), "StarBig", StarX(i), StarY(i), StarSize, StarSize);
+            HudParts.Animate(star, HudAnimations.PopIn);
+            stars[i] = HudParts.Hidden(star);
+        }
+        return stars;
+    }
+
+    /// <summary>The words of one painted line: what it counts on the left, the count on the right.</summary>
+    private static Text Line(SceneObject card, string name, int row)
+    {
+        float y = Height / 2f - PanelPainter.ResultRowsY[row];
+        var line = HudParts.Hidden(UiKit.Group(card, name, 0, y, 520, 72));
+        HudParts.Animate(line, HudAnimations.PopIn);
+        HudParts.Words(line, "Label", LineLabels[row], -40, 0, 250, 60, 32, align: TextAlign.Left);
+        return HudParts.Words(line, "Count", "0", 170, 0, 140, 60, 46, Palette.StrawberryDeep, TextAlign.Right);
+    }
+}

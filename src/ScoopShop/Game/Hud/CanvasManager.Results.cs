@@ -1,0 +1,110 @@
+using System.Collections;
+using ScoopShop.Audio;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Time;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Game.Hud;
+
+// The end-of-level popups and the reveal of their stars and lines.
+public sealed partial class CanvasManager
+{
+    private const string Win = "win";
+    private const float LostMusicVolume = 0.4f;
+    private const float RevealStep = 0.5f;
+
+    public SceneObject? levelCompletePanel;
+    public SceneObject? levelFailPanel;
+    public SceneObject? orderBox;
+    public SceneObject?[] stars = new SceneObject?[3];
+    public Text? coinsAcheived;
+    public Text? coinsAcheived2;
+    public Text? burgerCount;
+    public Text? happyCount;
+    public Text? happyCount2;
+    public Text? sadCount;
+    public Text? sadCount2;
+
+    public void ShowLevelCompletePopup(string status, int star)
+    {
+        var gm = Game;
+        if (gm.isPaused) return;
+        var lm = Levels;
+        var sound = SoundManager.Instance;
+        popupCanvas?.SetActive(true);
+        sound.StopInGameLoop();
+        SceneObject? panel;
+        if (status == Win)
+        {
+            gm.UpdateLevelStars(lm.Level, star);
+            SetText(coinsAcheived, Number(lm.Coins));
+            StartRoutine(nameof(ShowStars), ShowStars(star));
+            sound.PlayLevelCompleteSound();
+            panel = levelCompletePanel;
+        }
+        else
+        {
+            if (gm.isMusicOn && sound.myAudioSource != null) sound.myAudioSource.volume = LostMusicVolume;
+            StartRoutine(nameof(ShowStars), ShowStars(0));
+            SetText(coinsAcheived2, "0");
+            sound.PlayLevelFailedSound();
+            panel = levelFailPanel;
+        }
+        panel?.SetActive(true);
+        SetText(burgerCount, Number(lm.burgerCount));
+        SetText(happyCount, Number(lm.customerDone));
+        SetText(happyCount2, Number(lm.customerDone));
+        SetText(sadCount, Number(lm.customerAngry));
+        SetText(sadCount2, Number(lm.customerAngry));
+        orderBox?.SetActive(false);
+        // Only the flag: the reveal keeps running on game time, while pause, boosters and
+        // further popups now stay shut.
+        gm.isPaused = true;
+    }
+
+    /// <summary>
+    /// Reveals the stars one by one, then the coins, served and angry lines of both popups,
+    /// half a second apart.
+    /// </summary>
+    public IEnumerator ShowStars(int count)
+    {
+        int shownStars = count is >= 1 and <= 3 ? count : 0;
+        for (int i = 0; i < shownStars; i++)
+        {
+            yield return Wait.Seconds(RevealStep);
+            if (i < stars.Length) stars[i]?.SetActive(true);
+        }
+        // With no star to show the first half second stays empty.
+        if (shownStars == 0) yield return Wait.Seconds(RevealStep);
+        yield return Wait.Seconds(RevealStep);
+        ShowLine(coinsAcheived);
+        ShowLine(coinsAcheived2);
+        yield return Wait.Seconds(RevealStep);
+        ShowLine(happyCount);
+        ShowLine(happyCount2);
+        yield return Wait.Seconds(RevealStep);
+        ShowLine(sadCount);
+        ShowLine(sadCount2);
+    }
+
+    public void ShowTimeRushLevelCompletePopup()
+    {
+        var gm = Game;
+        if (gm.isPaused) return;
+        var lm = Levels;
+        gm.Trophy_2 += 1;
+        popupCanvas?.SetActive(true);
+        StartRoutine(nameof(ShowStars), ShowStars(3));
+        SetText(coinsAcheived, Number(lm.Coins));
+        SetText(burgerCount, Number(lm.burgerCount));
+        SetText(happyCount, Number(lm.customerDone));
+        SetText(sadCount, Number(lm.customerAngry));
+        orderBox?.SetActive(false);
+        levelCompletePanel?.SetActive(true);
+        SoundManager.Instance.PlayLevelCompleteSound();
+        gm.isPaused = true;
+    }
+
+    /// <summary>A result line is the text's parent: the whole row with its icon.</summary>
+    private static void ShowLine(Text? label) => label?.Owner.Parent?.SetActive(true);
+}

@@ -1,0 +1,33 @@
+using ScoopShop.Engine.Scenes;
+
+namespace ScoopShop.Game.Hud;
+
+/// <summary>
+/// Desktop comforts for the counter: Escape opens the pause menu during play and closes it again,
+/// and leaves the counter from a start panel or a result, as their exit buttons do; the menu also
+/// opens by itself when the window loses focus, so a level never runs on unattended.
+/// </summary>
+public sealed class PauseOnLeave : Component
+{
+    public CanvasManager? canvas;
+
+    protected override void OnEnable() => Runtime.FocusChanged += OnFocusChanged;
+
+    protected override void OnDisable() => Runtime.FocusChanged -= OnFocusChanged;
+
+    protected override void Update()
+    {
+        if (!Runtime.Input.BackReleased || canvas == null) return;
+        if (canvas.pausePanel?.ActiveSelf == true) canvas.HidePauseMenu();
+        else if (PlayIsOpen()) canvas.ShowPauseMenu();
+        else canvas.ExitLevel();
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused && canvas != null && PlayIsOpen()) canvas.ShowPauseMenu();
+    }
+
+    // Only while the counter itself is showing: not over an intro panel, a result or the menu.
+    private bool PlayIsOpen() => canvas!.popupCanvas?.ActiveSelf == false;
+}

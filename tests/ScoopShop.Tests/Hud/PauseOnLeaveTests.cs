@@ -1,0 +1,54 @@
+using ScoopShop.Engine.Input;
+using ScoopShop.Game.State;
+using ScoopShop.Tests.Support;
+
+namespace ScoopShop.Tests.Hud;
+
+public class PauseOnLeaveTests
+{
+    [Fact]
+    public void Escape_opens_the_pause_menu_in_play_closes_it_and_leaves_from_a_start_panel()
+    {
+        using var c = CounterGame.Open(level: 3);
+        c.Game.Driver.Key(Key.Escape);
+        c.Frames(1);
+        Assert.Equal("ModeSelection", c.Game.SceneName);
+
+        using var playing = CounterGame.Open(level: 3);
+        playing.Play();
+        playing.Game.Driver.Key(Key.Escape);
+        playing.Seconds(0.6);
+        Assert.True(playing.Canvas.pausePanel!.ActiveSelf);
+        Assert.True(playing.State.isPaused);
+        playing.Game.Driver.Key(Key.Escape);
+        playing.Frames(1);
+        Assert.False(playing.Canvas.pausePanel.ActiveSelf);
+        Assert.False(playing.State.isPaused);
+    }
+
+    [Fact]
+    public void Losing_the_window_pauses_a_running_level_only()
+    {
+        using var c = CounterGame.Open(level: 3);
+        LoseFocus(c);
+        Assert.False(c.Canvas.pausePanel!.ActiveSelf); // the target panel is up: nothing runs yet
+
+        c.Play();
+        LoseFocus(c);
+        c.Seconds(0.6);
+        Assert.True(c.Canvas.pausePanel.ActiveSelf);
+        Assert.True(c.State.isPaused);
+        Assert.Equal(0f, c.Game.Runtime.Clock.TimeScale);
+    }
+
+    private static void LoseFocus(CounterGame c)
+    {
+        var input = c.Game.Runtime.Input;
+        input.HasFocus = false;
+        input.FocusChangedThisFrame = true;
+        c.Frames(1);
+        input.HasFocus = true;
+        input.FocusChangedThisFrame = true;
+        c.Frames(1);
+    }
+}
