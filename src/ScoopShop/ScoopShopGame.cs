@@ -1,4 +1,5 @@
 using ScoopShop.Content;
+using ScoopShop.Content.Art.Customers;
 using ScoopShop.Content.Scenes;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Input;
@@ -45,6 +46,16 @@ public static class ScoopShopGame
     public static Task PaintSplashAhead(GameContent content) => Task.Run(() =>
     {
         foreach (var name in SplashSprites) content.Sprite(name);
+    });
+
+    /// <summary>
+    /// Paints the splash's pictures, then the customers (the counter's slowest pictures), on a
+    /// worker thread, so neither the first frame nor the counter's loading waits for them.
+    /// </summary>
+    public static Task PaintAhead(GameContent content) => Task.Run(async () =>
+    {
+        await PaintSplashAhead(content);
+        CustomerLooks.All(content);
     });
 
     /// <summary>A runtime with the splash requested; the first frame loads it.</summary>

@@ -28,7 +28,8 @@ internal static class FramePass
     private static void StartPlay(IGameHost host)
     {
         Game.Hud.CanvasManager.Instance.StartCasual();
-        for (int f = 0; f < SettleFrames; f++) host.RunFrame();
+        // Past the first customer's walk-in and bubble, whose first sounds are made on first use.
+        for (int f = 0; f < 4 * SettleFrames; f++) host.RunFrame();
     }
 
     public static PassResult Measure(IGameHost host)

@@ -62,7 +62,7 @@ public abstract class Component
         if (!awoken)
         {
             awoken = true;
-            Guard(Awake, nameof(Awake));
+            Guard(Hook.Awake);
             if (IsDestroyed || !Owner.ActiveInHierarchy) return;
         }
         if (enabled && !enabledAndActive) EnterEnabled();
@@ -76,13 +76,13 @@ public abstract class Component
             startQueued = true;
             Owner.Runtime?.QueueStart(this);
         }
-        Guard(OnEnable, nameof(OnEnable));
+        Guard(Hook.OnEnable);
     }
 
     private void ExitEnabled()
     {
         enabledAndActive = false;
-        Guard(OnDisable, nameof(OnDisable));
+        Guard(Hook.OnDisable);
     }
 
     internal void RunDeactivated()
@@ -96,7 +96,7 @@ public abstract class Component
         startQueued = false;
         if (started || IsDestroyed) return;
         started = true;
-        Guard(Start, nameof(Start));
+        Guard(Hook.Start);
     }
 
     internal void RunDestroyed()
@@ -104,7 +104,7 @@ public abstract class Component
         if (IsDestroyed) return;
         if (enabledAndActive) ExitEnabled();
         Owner.Runtime?.Routines.StopAll(this);
-        if (awoken) Guard(OnDestroy, nameof(OnDestroy));
+        if (awoken) Guard(Hook.OnDestroy);
         IsDestroyed = true;
     }
 
@@ -114,10 +114,24 @@ public abstract class Component
         Owner.RemoveComponent(this);
     }
 
-    internal void Guard(Action hook, string what)
+    private enum Hook { Awake, OnEnable, Start, OnDisable, OnDestroy }
+
+    // Calls a lifecycle hook by name rather than through a delegate, so switching objects on and
+    // off (animations do it every few frames) allocates nothing.
+    private void Guard(Hook hook)
     {
-        try { hook(); }
-        catch (Exception e) { ReportException(e, what); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Awake: Awake(); break;
+                case Hook.OnEnable: OnEnable(); break;
+                case Hook.Start: Start(); break;
+                case Hook.OnDisable: OnDisable(); break;
+                case Hook.OnDestroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { ReportException(e, hook.ToString()); }
     }
 
     internal void ReportException(Exception e, string what)

@@ -158,4 +158,26 @@ public class LifecycleTests
         Assert.Equal(3, after.Updates);
         Assert.Equal(3, faulty.Updates);
     }
+
+    [Fact]
+    public void SwitchingAnObjectOffAndOnAllocatesNothing()
+    {
+        SceneObject blinking = null!;
+        using var game = new TestGame(canvas =>
+        {
+            blinking = new SceneObject("Lid", canvas);
+            blinking.AddComponent<ScoopShop.Engine.UI.Image>();
+        });
+
+        long allocated = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                blinking.SetActive(false);
+                blinking.SetActive(true);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+    }
 }

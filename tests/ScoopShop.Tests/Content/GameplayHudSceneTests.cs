@@ -109,10 +109,12 @@ public sealed class GameplayHudSceneTests
         for (int k = 0; k < panels.Length; k++)
         {
             var panel = panels[k]!;
-            Assert.Equal("Announce" + UnlockSchedule.Levels[k], panel.GetComponent<Image>()!.SpriteName);
+            // The card is painted when it first opens, not with the scene.
+            Assert.Null(panel.GetComponent<Image>()!.sprite);
             Assert.False(panel.ActiveSelf);
             g.Canvas.targetPanel!.SetActive(false);
             Open(g, panel);
+            Assert.Equal("Announce" + UnlockSchedule.Levels[k], panel.GetComponent<Image>()!.SpriteName);
             g.Tap("Continue");
             Assert.False(panel.ActiveSelf);
             Assert.True(g.Canvas.targetPanel!.ActiveSelf);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScoopShop.Content.Art;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
@@ -51,6 +52,18 @@ public sealed class UiKit
         var img = o.AddComponent<Image>();
         img.sprite = s;
         img.raycastTarget = raycast;
+        return o;
+    }
+
+    /// <summary>A picture that is painted only when the object is first shown; the size must be given.</summary>
+    public SceneObject PictureOnShowAt(SceneObject parent, string name, string sprite, float x, float y, float w, float h, bool raycast = false)
+    {
+        var o = Group(parent, name, x, y, w, h);
+        var img = o.AddComponent<Image>();
+        img.raycastTarget = raycast;
+        var lazy = o.AddComponent<PictureOnShow>();
+        lazy.content = content;
+        lazy.spriteName = sprite;
         return o;
     }
 

@@ -25,7 +25,8 @@ internal sealed class UnlockPanelBuilder
         for (int k = 0; k < levels.Count; k++)
         {
             int level = levels[k];
-            var panel = HudParts.Hidden(ui.ImageAt(overlay, "ItemUnlock" + level, "Announce" + level, 0, PanelY, Width, Height, raycast: true));
+            // Most sessions show one card or none, so each is painted when it first opens.
+            var panel = HudParts.Hidden(ui.PictureOnShowAt(overlay, "ItemUnlock" + level, "Announce" + level, 0, PanelY, Width, Height, raycast: true));
             HudParts.Animate(panel, HudAnimations.CardIn, unscaled: true);
             HudParts.PillButton(ui, panel, "Continue", "ButtonPink", 0, -Height / 2f + 24, 400, 124,
                 () => canvas.HideItemUnlockPanel(panel), "Continue", labelSize: 56);
