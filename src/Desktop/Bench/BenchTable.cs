@@ -15,6 +15,7 @@ internal static class BenchTable
         int count = Math.Max(headless.Scenes.Count, window?.Scenes.Count ?? 0);
         var notes = new List<string>();
         var presents = new List<string>();
+        var residents = new List<string>();
         for (int i = 0; i < count; i++)
         {
             var h = i < headless.Scenes.Count ? headless.Scenes[i] : null;
@@ -26,6 +27,7 @@ internal static class BenchTable
             if (h?.EndedIn != null) notes.Add($"{h.Scene}: headless {h.EndedIn}");
             if (w?.EndedIn != null) notes.Add($"{w.Scene}: window {w.EndedIn}");
             if (w?.PresentMs != null) presents.Add($"{w.Scene} {Ms(w.PresentMs.Value)}");
+            residents.Add($"{(h ?? w)!.Scene} {Megabytes(h?.ResidentBytes)} / {Megabytes(w?.ResidentBytes)}");
         }
 
         var widths = new int[rows[0].Length];
@@ -50,6 +52,7 @@ internal static class BenchTable
         sb.AppendLine();
         sb.Append("resident memory: headless ").Append(Megabytes(headless.ResidentBytes));
         sb.Append(", window ").Append(window != null ? Megabytes(window.ResidentBytes) : "-").AppendLine();
+        sb.Append("resident memory after each scene (headless / window): ").AppendLine(string.Join(", ", residents));
         sb.Append("GC collections (gen0/gen1/gen2): headless ").Append(Collections(headless));
         sb.Append(", window ").Append(window != null ? Collections(window) : "-").AppendLine();
         if (presents.Count > 0)
@@ -81,6 +84,8 @@ internal static class BenchTable
     }
 
     private static string Ms(double ms) => ms.ToString("0.000", CultureInfo.InvariantCulture);
+
+    private static string Megabytes(long? bytes) => bytes is { } b ? Megabytes(b) : "-";
 
     private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture) + " MB";
 

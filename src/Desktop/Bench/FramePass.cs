@@ -71,8 +71,9 @@ internal static class FramePass
             string? endedIn = active != null && active.BuildIndex != index || scenes.HasPendingLoad
                 ? $"moved on by itself after {n} measured frames" : null;
             var t = ticks.AsSpan(0, Math.Max(1, n)).ToArray();
+            using var now = Process.GetCurrentProcess();
             results.Add(new SceneMeasurement(label, MeanMs(t), P99Ms(t), Mean(bytes.AsSpan(0, Math.Max(1, n)).ToArray()), endedIn, n,
-                desktop != null ? MeanMs(present.AsSpan(0, Math.Max(1, n)).ToArray()) : null));
+                desktop != null ? MeanMs(present.AsSpan(0, Math.Max(1, n)).ToArray()) : null, now.WorkingSet64));
         }
 
         using var process = Process.GetCurrentProcess();
