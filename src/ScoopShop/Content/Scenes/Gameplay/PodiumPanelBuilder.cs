@@ -17,7 +17,7 @@ namespace ScoopShop.Content.Scenes.Gameplay;
 /// </summary>
 internal sealed class PodiumPanelBuilder
 {
-    private const float PodiumScale = 0.9f, PodiumY = 20;
+    private const float PodiumScale = 0.9f, PodiumY = 52;
     /// <summary>The name plates hang in a row under the steps, leaving the sky free for tall ice creams.</summary>
     private const float NamesY = -366, ButtonsY = -468;
     private const float RivalWidth = 170, RivalHeight = 255;
@@ -79,10 +79,10 @@ internal sealed class PodiumPanelBuilder
 
     private void Title(SceneObject panel)
     {
-        var banner = ui.ImageAt(panel, "PodiumBanner", "DayBanner", 0, 450, 640, 149);
+        var banner = ui.ImageAt(panel, "PodiumBanner", "DayBanner", 0, 432, 680, 158);
         UiKit.TextAt(banner, "PodiumTitle", "Championship", 0, 10, 470, 80, 58);
-        ui.ImageAt(panel, "TrophyLeft", "Trophy", -400, 446, 120, 120);
-        ui.ImageAt(panel, "TrophyRight", "Trophy", 400, 446, 120, 120);
+        ui.ImageAt(panel, "TrophyLeft", "Trophy", -420, 432, 120, 120);
+        ui.ImageAt(panel, "TrophyRight", "Trophy", 420, 432, 120, 120);
         HudParts.Animate(banner, HudAnimations.CardIn, unscaled: true);
     }
 
