@@ -97,4 +97,20 @@ public class PauseMenuTests
         Assert.Equal(clicks, Clicks(g));
         Assert.Equal(1f, g.Game.Runtime.Clock.TimeScale);
     }
+
+    [Fact]
+    public void A_menu_opened_just_before_the_result_gives_way_to_it()
+    {
+        using var g = Playing();
+        g.Level.timer = 1;
+        while (!g.State.isGamend) g.Frames(1);
+        g.Seconds(1.5); // the shutter is closing; the result comes 1.8 s after the clock ran out
+        g.Canvas.ShowPauseMenu();
+        g.Seconds(1);
+        Assert.True(On(g.Canvas.levelFailPanel, "failed popup") || On(g.Canvas.levelCompletePanel, "complete popup"));
+        Assert.False(On(g.Canvas.pausePanel, "pause menu"));
+        Assert.Equal(1f, g.Game.Runtime.Clock.TimeScale);
+        g.Seconds(3);
+        Assert.True(g.Canvas.sadCount!.Owner.Parent!.ActiveSelf); // the reveal ran to its end
+    }
 }

@@ -118,6 +118,10 @@ public class ModeFlowTests
         {
             Assert.True(c.Orders.clockTickObj!.ActiveSelf);
             Assert.Equal(1f, source.volume);
+            // Time given back while it buzzes: the buzzer still sounds once, it does not loop on.
+            c.Level.AddTenSeconds();
+            c.Seconds(5.5);
+            Assert.False(source.isPlaying);
         }
         c.Seconds(15);
         Assert.Equal(buzzes, Count(c, buzzer));

@@ -25,10 +25,19 @@ public sealed partial class CanvasManager
     public Text? sadCount;
     public Text? sadCount2;
 
+    // A pause menu opened in the last half second before the result has not paused yet; the
+    // result takes its place, or the pause would land on the result and Resume would hide it.
+    private void CloseUnsettledPauseMenu()
+    {
+        StopRoutine(nameof(PauseGameWithDelay));
+        pausePanel?.SetActive(false);
+    }
+
     public void ShowLevelCompletePopup(string status, int star)
     {
         var gm = Game;
         if (gm.isPaused) return;
+        CloseUnsettledPauseMenu();
         var lm = Levels;
         var sound = SoundManager.Instance;
         popupCanvas?.SetActive(true);
@@ -91,6 +100,7 @@ public sealed partial class CanvasManager
     {
         var gm = Game;
         if (gm.isPaused) return;
+        CloseUnsettledPauseMenu();
         var lm = Levels;
         gm.Trophy_2 += 1;
         popupCanvas?.SetActive(true);

@@ -272,6 +272,8 @@ public sealed partial class OrderManager
     private void PlayBuzzer()
     {
         if (clockTick == null) return;
+        // The source loops for the tick; the buzzer is one warning, not a siren.
+        clockTick.loop = false;
         clockTick.clip = buzzer;
         clockTick.volume = 1f;
         clockTick.Play();

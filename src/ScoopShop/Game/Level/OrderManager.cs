@@ -182,7 +182,8 @@ public sealed partial class OrderManager : Component
 
         numOfScoops = random.Range(0, record.scoopsNumber);
         numOfCream = (numOfScoops + 1) / 2;
-        scoopScore = numOfScoops + BaseCoins(level);
+        // Past the last level band an order is worth nothing at all.
+        scoopScore = level < 100 ? numOfScoops + BaseCoins(level) : 0;
 
         bool syrupBelow = false;
         for (int i = 0; i <= numOfScoops; i++)

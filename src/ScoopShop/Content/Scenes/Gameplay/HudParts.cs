@@ -42,8 +42,11 @@ internal static class HudParts
         return o;
     }
 
-    /// <summary>Used-up boosters are drawn grey by the game; a disabled tint only dims them, and never lets the counter show through.</summary>
-    public static readonly Color BoosterDisabledTint = new(0.8f, 0.8f, 0.82f, 1f);
+    /// <summary>
+    /// Switching a booster off changes only the button, not its colour (a used Timesnail is drawn
+    /// grey by the game): no extra tint, and never see-through.
+    /// </summary>
+    public static readonly Color BoosterDisabledTint = Color.White;
 
     /// <summary>Words printed on a card: dark, no outline.</summary>
     public static Text Words(SceneObject parent, string name, string text, float x, float y, float w, float h, float size,
