@@ -1,3 +1,4 @@
+using ScoopShop.Audio;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Game.State;
 
@@ -13,11 +14,15 @@ public sealed class ScreenMarker : Component
     public bool unpauseOnStart = true;
     /// <summary>Scene the back key (Escape) returns to; none when negative.</summary>
     public int backScene = -1;
+    /// <summary>The menu music starts again unless the player comes from this screen; none when empty.</summary>
+    public string menuMusicUnlessFrom = "";
 
     protected override void Start()
     {
         var gm = GameManager.Instance;
         if (unpauseOnStart) gm.UnPauseGame();
+        if (menuMusicUnlessFrom.Length > 0 && gm.lastScene != menuMusicUnlessFrom)
+            SoundManager.Instance.PlayMenuBackgroundSound();
         gm.lastScene = marker;
     }
 

@@ -28,6 +28,11 @@ public class SoundManagerTests
         Assert.Same(music, SoundManager.Instance.myAudioSource);
         Assert.Equal("classicBGSound", music.clip?.Name);
         Assert.True(music.isPlaying);
+
+        // Back at the mode selection from the counter, the menu tune returns.
+        game.Load(2);
+        Assert.Equal("menuBGSound", music.clip?.Name);
+        Assert.True(music.isPlaying);
     }
 
     [Fact]

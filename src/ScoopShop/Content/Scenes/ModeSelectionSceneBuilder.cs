@@ -22,6 +22,8 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         var screen = canvas.AddComponent<ScreenMarker>();
         screen.marker = "ModeSelection";
         screen.backScene = 1;
+        // Back from a level, the counter's tune gives way to the menu's.
+        screen.menuMusicUnlessFrom = "MainMenu";
 
         ui.ImageAt(canvas, "Background", "ModeBackground", 0, 0, 1920, 1080);
         UiKit.TextAt(canvas, "Title", "Pick Your Shift", 0, 410, 1200, 140, 96, UiKit.Cream);
