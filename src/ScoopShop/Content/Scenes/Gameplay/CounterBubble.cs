@@ -2,6 +2,7 @@ using System.Numerics;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Hud;
 using static ScoopShop.Content.Scenes.Gameplay.CounterLayout;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
@@ -23,6 +24,8 @@ internal sealed class CounterBubble
     /// </summary>
     private const float MiniStep = 54, MiniContainer = 0.8f, MiniWaferDy = 60;
     private const float LollyColumn = 440, LollyTop = 150, LollyBottom = 310;
+    /// <summary>The widest a short order may be drawn and still leave the lolly column clear.</summary>
+    private const float MostScale = 0.78f;
     private const float LollyWidth = 64, LollyHeight = 86, TickSize = 44;
 
     /// <summary>The order manager's container order: cup, cone 1, glass, cone 2.</summary>
@@ -50,6 +53,7 @@ internal sealed class CounterBubble
         var items = UiKit.Group(bubble, "OrderItems", floor.X, floor.Y - bottom * scale, 0, 0);
         items.LocalScale = new Vector3(scale, scale, 1);
         var places = CounterStack.Author(ui, items, "Order", Containers, Containers, MiniStep, MiniContainer, MiniWaferDy);
+        Fit(bubble, items, places.Scoops, floor.Y, bottom, scale);
         orders.cones = places.Containers;
         orders.scoops = places.Scoops;
         orders.syrups = places.Syrups;
@@ -68,6 +72,27 @@ internal sealed class CounterBubble
         m.Making.lollyTick2 = Tick(bubble, "LollyTick2", LollyBottom);
 
         Gauge(canvas, m);
+    }
+
+    /// <summary>
+    /// Short orders are drawn bigger, up to what the card's width allows beside the lollies; the
+    /// tallest (seven scoops and a wafer) keeps the scale that fits the card's height.
+    /// </summary>
+    private static void Fit(SceneObject bubble, SceneObject items, SceneObject?[] scoops, float floorY, float bottom, float tallest)
+    {
+        var fit = bubble.AddComponent<OrderBubbleFit>();
+        fit.items = items;
+        fit.scoops = scoops;
+        fit.floorY = floorY;
+        fit.bottom = bottom;
+        float room = tallest * (CounterStack.Top(MiniStep, MiniWaferDy) - bottom);
+        var scales = new float[CounterStack.Levels];
+        for (int n = 1; n <= scales.Length; n++)
+        {
+            float height = CounterStack.ScoopY(n - 1, MiniStep) + MiniWaferDy + CounterStack.WaferHeight / 2f - bottom;
+            scales[n - 1] = Math.Clamp(room / height, tallest, MostScale);
+        }
+        fit.scaleByScoops = scales;
     }
 
     private SceneObject Lolly(SceneObject bubble, string name, float py)
