@@ -63,6 +63,15 @@ internal sealed class ImagePainter
         {
             var sprite = image.sprite!;
             if (image.preserveAspect) FitAspect(sprite.Width / sprite.Height, o.Pivot, ref left, ref bottom, ref w, ref h);
+            // A trimmed sprite's pixels cover only the frame less its empty margins.
+            var trim = sprite.Trim;
+            if (!trim.IsNone)
+            {
+                left += w * trim.Left;
+                bottom += h * trim.Bottom;
+                w *= trim.KeptWidth;
+                h *= trim.KeptHeight;
+            }
             count = ShapeGeometry.Square(dst);
         }
         else count = Rounded(image?.cornerRadius ?? 0f, w, h, place, dst);

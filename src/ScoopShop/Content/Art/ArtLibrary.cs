@@ -33,7 +33,7 @@ public sealed class ArtLibrary
         if (!book.TryGet(name, out var recipe))
             throw new ArgumentException($"there is no sprite called '{name}'", nameof(name));
         var texture = PaintKit.Render(name, recipe.Width, recipe.Height, recipe.Paint);
-        sprite = new Sprite(texture, name);
+        sprite = recipe.Trimmed ? PaintKit.Trimmed(texture, name) : new Sprite(texture, name);
         painted[name] = sprite;
         return sprite;
     }

@@ -9,9 +9,10 @@ internal sealed class ArtRecipeBook
 
     public IReadOnlyCollection<string> Names => recipes.Keys;
 
-    public void Add(string name, int width, int height, Action<SKCanvas, SKRect> paint)
+    /// <param name="trimmed">Keep only the pixels' bounding box: for layered pictures drawn in large, mostly empty frames.</param>
+    public void Add(string name, int width, int height, Action<SKCanvas, SKRect> paint, bool trimmed = false)
     {
-        if (!recipes.TryAdd(name, new ArtRecipe(name, width, height, paint)))
+        if (!recipes.TryAdd(name, new ArtRecipe(name, width, height, paint, trimmed)))
             throw new InvalidOperationException($"two painters both paint a sprite called '{name}'");
     }
 

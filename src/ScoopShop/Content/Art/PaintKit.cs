@@ -32,6 +32,38 @@ internal static class PaintKit
     }
 
     /// <summary>
+    /// A sprite of only the part of the texture that holds pixels, measuring as the whole frame:
+    /// a customer's hat drawn in a head-sized frame keeps a fraction of its memory.
+    /// </summary>
+    public static Sprite Trimmed(Texture texture, string name)
+    {
+        int w = texture.Width, h = texture.Height;
+        var px = texture.Pixels;
+        int minX = w, minY = h, maxX = -1, maxY = -1;
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w * 4;
+            for (int x = 0; x < w; x++)
+            {
+                if (px[row + x * 4 + 3] == 0) continue;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                maxY = y;
+            }
+        }
+        // Nothing to cut, or nothing at all to keep: the frame stays as painted.
+        if (maxX < 0 || (minX == 0 && minY == 0 && maxX == w - 1 && maxY == h - 1)) return new Sprite(texture, name);
+        int cw = maxX - minX + 1, ch = maxY - minY + 1;
+        var kept = new byte[cw * ch * 4];
+        for (int y = 0; y < ch; y++)
+            Buffer.BlockCopy(px, ((minY + y) * w + minX) * 4, kept, y * cw * 4, cw * 4);
+        // Pixel rows count from the top; the trim's bottom is the rows under the kept ones.
+        var trim = new SpriteTrim((float)minX / w, (float)(h - 1 - maxY) / h, (float)(w - 1 - maxX) / w, (float)minY / h);
+        return new Sprite(new Texture(cw, ch, kept, name), name, trim: trim);
+    }
+
+    /// <summary>
     /// Skia works premultiplied, textures are straight alpha. Only part-transparent pixels change:
     /// opaque ones are the same either way and clear ones are already all zero.
     /// </summary>

@@ -15,7 +15,7 @@ internal static class CustomerPainter
             {
                 var frame = CustomerParts.Frame(part);
                 var paint = Painter(part);
-                book.Add(CustomerParts.SpriteName(i, part), frame.Width, frame.Height, (c, _) => paint(c, look));
+                book.Add(CustomerParts.SpriteName(i, part), frame.Width, frame.Height, (c, _) => paint(c, look), trimmed: true);
             }
         }
     }
