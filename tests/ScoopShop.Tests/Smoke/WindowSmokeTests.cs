@@ -32,6 +32,28 @@ public class WindowSmokeTests
         }
     }
 
+    [RequiresToolFact("xvfb-run")]
+    public void The_counter_draws_a_running_level_in_the_window()
+    {
+        var dir = Directory.CreateTempSubdirectory("scoopshop-smoke-").FullName;
+        try
+        {
+            var counter = Path.Combine(dir, "counter.png");
+            var (code, output, error) = DesktopProgram.RunInWindow(
+                "wait 3.5\nset GameManager.gameMode Classic\nset GameManager.LevelSelected 5\nload 3\ntap Play\nwait 3\n" +
+                $"screenshot {counter}\nget OrderManager.orderPopup.LocalScale.X\nlog\n", Path.Combine(dir, "data"));
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal("1.3", lines[^2]); // a customer's order is open
+            Assert.DoesNotContain("error:", lines[^1]);
+            AssertRealPicture(ImageCodec.Decode(File.ReadAllBytes(counter))!);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void Headless_script_mode_drives_the_real_game_and_refuses_screenshots()
     {
