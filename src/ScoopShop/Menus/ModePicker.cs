@@ -13,7 +13,7 @@ public sealed class ModePicker : Component
 {
     public const int FirstLevel = 1;
     public const int LastLevel = 99;
-    public const int TimedModesLevel = 95;
+    public const int TimedModesLevel = GameManager.TimedModesLevel;
 
     public Text? levelText;
     public Text? modeText;

@@ -18,10 +18,10 @@ public sealed partial class CanvasManager : Component
 {
     [ThreadStatic] private static CanvasManager? _instance;
 
-    private const int ModeSelectionScene = 2;
-    private const int GameplayScene = 3;
-    private const int LastLevel = 99;
-    private const int TimedModesLevel = 95;
+    private const int ModeSelectionScene = SceneIndex.ModeSelection;
+    private const int GameplayScene = SceneIndex.Gameplay;
+    private const int LastLevel = StarRule.LastLevel;
+    private const int TimedModesLevel = GameManager.TimedModesLevel;
     private const float ClockTickVolume = 0.7f;
     private const float PauseDelay = 0.5f;
 

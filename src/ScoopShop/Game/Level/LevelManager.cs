@@ -25,7 +25,7 @@ public sealed class LevelManager : Component
     public const int TimeRushDisplaySeconds = 60;
     public const int AddTimeSeconds = 10;
 
-    private const int ModeSelectionScene = 2;
+    private const int ModeSelectionScene = SceneIndex.ModeSelection;
     private const string TimeOver = "Time Over";
 
     [ThreadStatic] private static LevelManager? _instance;

@@ -13,6 +13,8 @@ public sealed class GameManager
     public const string Classic = "Classic";
     public const string TimeRush = "TimeRush";
     public const string Championship = "Championship";
+    /// <summary>The records "TimeRush" and "Championship" always play.</summary>
+    public const int TimedModesLevel = 95;
 
     private readonly Runtime runtime;
 

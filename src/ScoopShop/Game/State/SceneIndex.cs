@@ -1,0 +1,10 @@
+namespace ScoopShop.Game.State;
+
+/// <summary>The build indices of the game's four scenes.</summary>
+public static class SceneIndex
+{
+    public const int Splash = 0;
+    public const int MainMenu = 1;
+    public const int ModeSelection = 2;
+    public const int Gameplay = 3;
+}
