@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScoopShop.Audio;
-using ScoopShop.Content.Animations;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Game.Level;
 using ScoopShop.Game.State;

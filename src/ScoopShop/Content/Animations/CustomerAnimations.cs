@@ -1,5 +1,6 @@
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Content.Animations;
 

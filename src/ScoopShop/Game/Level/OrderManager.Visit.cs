@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using ScoopShop.Analytics;
 using ScoopShop.Audio;
-using ScoopShop.Content.Animations;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Time;
 using ScoopShop.Game.State;

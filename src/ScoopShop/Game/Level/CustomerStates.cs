@@ -1,4 +1,4 @@
-namespace ScoopShop.Content.Animations;
+namespace ScoopShop.Game.Level;
 
 /// <summary>The animator states of a customer figure, by the names the order flow plays.</summary>
 public static class CustomerStates
