@@ -1,7 +1,7 @@
 using System.Globalization;
-using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 
 namespace ScoopShop.Analytics;
@@ -9,6 +9,7 @@ namespace ScoopShop.Analytics;
 /// <summary>
 /// App-wide settings (links, the maker's promotion assets) and the analytics sender. Lives for the
 /// whole run; at every start it records the first-start date and sends the retention event.
+/// The links and texts are filled in by the scene that carries it.
 /// </summary>
 public sealed class AssignAdIds_Zel : Component
 {
@@ -16,17 +17,19 @@ public sealed class AssignAdIds_Zel : Component
 
     /// <summary>The registered settings of the running game, if one has woken.</summary>
     public static AssignAdIds_Zel? instance =>
-        registered is { IsDestroyed: false } r && r.Owner.Runtime == Engine.Hosting.Runtime.Current ? r : null;
+        SceneInstance.Registered(registered);
 
-    public string moreGames = AppSettings.MoreGames;
-    public string privacypolicy = AppSettings.PrivacyPolicy;
+    public string moreGames = "";
+    public string privacypolicy = "";
     public string? rates_us;
-    public string gifAdsDropboxLink = AppSettings.GifPromotionDescriptor;
-    public string loadingScreenLink = AppSettings.StaticPromotionDescriptor;
-    public string accountName = AppSettings.MakerName;
+    /// <summary>The store's app-details page; the package identifier goes into its id query parameter.</summary>
+    public string storePageBase = "";
+    public string gifAdsDropboxLink = "";
+    public string loadingScreenLink = "";
+    public string accountName = "";
     public Sprite? accountIcon;
     public object? videoClipAccount;
-    public string textToShare = AppSettings.TextToShare;
+    public string textToShare = "";
     public bool TestingInEditor;
     public DateTime oldDate, currentDate;
 
@@ -37,13 +40,17 @@ public sealed class AssignAdIds_Zel : Component
             registered = this;
             Runtime.KeepAcrossScenes(Owner);
             SendRetentionAnalytics();
-            rates_us = AppSettings.StorePage(Runtime.Platform.PackageIdentifier);
+            rates_us = StorePage(storePageBase, Runtime.Platform.PackageIdentifier);
         }
         catch (Exception e)
         {
             GeneralScript.ReportFailure(e.Message, "function not set");
         }
     }
+
+    /// <summary>The store page of an app: its package identifier, escaped, as the id query parameter.</summary>
+    public static string StorePage(string pageBase, string packageIdentifier) =>
+        pageBase + "?id=" + Uri.EscapeDataString(packageIdentifier);
 
     public void SendRetentionAnalytics()
     {

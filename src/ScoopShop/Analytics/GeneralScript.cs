@@ -4,6 +4,7 @@ using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Time;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Analytics;
 
@@ -28,7 +29,7 @@ public sealed class GeneralScript : Component
 
     /// <summary>The registered utility of the running game, if one has woken.</summary>
     public static GeneralScript? _instance =>
-        registered is { IsDestroyed: false } r && r.Owner.Runtime == Engine.Hosting.Runtime.Current ? r : null;
+        SceneInstance.Registered(registered);
 
     /// <summary>Hands a caught failure to the report hook of the registered utility.</summary>
     public static void ReportFailure(string message, string place) => _instance?.SendExceptionEmail(message, place);
@@ -112,7 +113,7 @@ public sealed class GeneralScript : Component
     public void ShareImage()
     {
         shareRequest ??= new ShareRequest();
-        shareRequest.Text = AssignAdIds_Zel.instance?.textToShare ?? Content.Settings.AppSettings.TextToShare;
+        shareRequest.Text = AssignAdIds_Zel.instance?.textToShare ?? "";
         shareRequest.Files.Clear();
         shareRequest.Files.Add(imageFinalPath);
         Runtime.Platform.Share.Share(shareRequest.Text, shareRequest.Files);

@@ -1,6 +1,6 @@
 using ScoopShop.Engine.Audio;
-using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 
 namespace ScoopShop.Audio;
@@ -24,21 +24,7 @@ public sealed class SoundManager : Component
     public int randomIndex;
 
     /// <summary>The loaded sound manager; a silent one is created when no scene carries one.</summary>
-    public static SoundManager Instance
-    {
-        get
-        {
-            var rt = Runtime.Current ?? throw new InvalidOperationException("SoundManager needs a running game");
-            var found = rt.Find<SoundManager>();
-            if (found == null)
-            {
-                var o = rt.CreateObject(nameof(SoundManager));
-                found = o.AddComponent<SoundManager>();
-            }
-            _instance = found;
-            return found;
-        }
-    }
+    public static SoundManager Instance => _instance = SceneInstance.Find<SoundManager>(nameof(SoundManager));
 
     protected override void Awake()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ScoopShop.Analytics;
+using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Services;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
@@ -52,13 +53,23 @@ public class RetentionTests
     }
 
     [Fact]
-    public void The_store_page_carries_the_package_identifier()
+    public void The_splash_fills_the_settings_and_the_store_page_carries_the_package_identifier()
     {
         using var game = Start(null);
         var links = AssignAdIds_Zel.instance!;
-        Assert.StartsWith("https://", links.rates_us);
-        Assert.EndsWith("?id=" + ScoopShopGame.PackageIdentifier, links.rates_us);
-        Assert.All(new[] { links.moreGames, links.privacypolicy, links.gifAdsDropboxLink, links.loadingScreenLink }, l => Assert.True(LinkPolicy.IsWebLink(l)));
+        Assert.Equal(AppSettings.StorePageBase + "?id=" + ScoopShopGame.PackageIdentifier, links.rates_us);
+        Assert.Equal(
+            new[] { AppSettings.MoreGames, AppSettings.PrivacyPolicy, AppSettings.GifPromotionDescriptor, AppSettings.StaticPromotionDescriptor, AppSettings.MakerName, AppSettings.TextToShare },
+            new[] { links.moreGames, links.privacypolicy, links.gifAdsDropboxLink, links.loadingScreenLink, links.accountName, links.textToShare });
+        Assert.All(new[] { links.rates_us!, links.moreGames, links.privacypolicy, links.gifAdsDropboxLink, links.loadingScreenLink }, l => Assert.True(LinkPolicy.IsWebLink(l)));
+    }
+
+    [Theory]
+    [InlineData("com.maker.game", "https://store.example/app?id=com.maker.game")]
+    [InlineData("a b&c=d#e", "https://store.example/app?id=a%20b%26c%3Dd%23e")]
+    public void A_store_page_escapes_the_package_identifier(string identifier, string expected)
+    {
+        Assert.Equal(expected, AssignAdIds_Zel.StorePage("https://store.example/app", identifier));
     }
 
     [Fact]

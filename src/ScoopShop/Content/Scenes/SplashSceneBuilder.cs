@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ScoopShop.Analytics;
 using ScoopShop.Audio;
+using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
@@ -33,8 +34,20 @@ public sealed class SplashSceneBuilder : SceneBuilder
         yield return null;
         BuildSoundManager(scene);
         yield return null;
-        scene.CreateRoot("AssignAdIds").AddComponent<AssignAdIds_Zel>();
+        BuildSettings(scene);
         scene.CreateRoot("GeneralScript").AddComponent<GeneralScript>();
+    }
+
+    private static void BuildSettings(Scene scene)
+    {
+        var settings = scene.CreateRoot("AssignAdIds").AddComponent<AssignAdIds_Zel>();
+        settings.moreGames = AppSettings.MoreGames;
+        settings.privacypolicy = AppSettings.PrivacyPolicy;
+        settings.storePageBase = AppSettings.StorePageBase;
+        settings.gifAdsDropboxLink = AppSettings.GifPromotionDescriptor;
+        settings.loadingScreenLink = AppSettings.StaticPromotionDescriptor;
+        settings.accountName = AppSettings.MakerName;
+        settings.textToShare = AppSettings.TextToShare;
     }
 
     private void BuildScreen(Scene scene)

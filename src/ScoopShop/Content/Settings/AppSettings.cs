@@ -14,7 +14,4 @@ public static class AppSettings
     public const string GifPromotionDescriptor = "https://sprinklestreet.example/promo/apps.json";
     public const string StaticPromotionDescriptor = "https://sprinklestreet.example/promo/loading.json";
     public const string TextToShare = "I'm running my own ice cream shop in Scoop Shop! Can you beat my score?";
-
-    public static string StorePage(string packageIdentifier) =>
-        StorePageBase + "?id=" + Uri.EscapeDataString(packageIdentifier);
 }
