@@ -382,5 +382,5 @@ public sealed class Animator : Component, IAnimated
         return warned.Add((kind, key));
     }
 
-    private void Warn(string message) => (Owner?.Runtime?.Log ?? Hosting.Runtime.Current?.Log)?.Warning(message);
+    private void Warn(string message) => Owner?.Runtime?.Log.Warning(message);
 }

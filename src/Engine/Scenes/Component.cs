@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.ExceptionServices;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Time;
 
@@ -14,6 +15,8 @@ namespace ScoopShop.Engine.Scenes;
 //   Disabling only the component calls OnDisable but leaves its routines running.
 // - OnDestroy runs when the object or the component is destroyed (at the end of the frame).
 // - An exception thrown by a hook or routine is logged with the object's path; the frame goes on.
+// - A component's runtime is the one of its object's scene; an object in no scene has none, and
+//   nothing falls back to whichever runtime happens to be stepping.
 public abstract class Component
 {
     private bool enabled = true;
@@ -25,7 +28,7 @@ public abstract class Component
     public SceneObject Owner { get; internal set; } = null!;
     public bool IsDestroyed { get; internal set; }
     public string Name => Owner?.Name ?? GetType().Name;
-    public Runtime Runtime => Owner.Runtime ?? Runtime.Current ?? throw new InvalidOperationException("no runtime");
+    public Runtime Runtime => Owner?.Runtime ?? throw new InvalidOperationException($"{Name} is in no scene, so it has no runtime");
     public GameClock Clock => Runtime.Clock;
 
     public bool enabledSelf => enabled;
@@ -136,8 +139,10 @@ public abstract class Component
 
     internal void ReportException(Exception e, string what)
     {
-        var log = Owner?.Runtime?.Log ?? Runtime.Current?.Log;
-        log?.Error($"{GetType().Name}.{what} on {Owner?.Path}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        // Outside any scene there is no frame to keep going and no log to tell: the caller gets it.
+        var log = Owner?.Runtime?.Log;
+        if (log == null) ExceptionDispatchInfo.Throw(e);
+        log.Error($"{GetType().Name}.{what} on {Owner?.Path}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 
     // ---- timed routines ----
@@ -145,10 +150,11 @@ public abstract class Component
     /// <summary>Starts an iterator as a timed routine; it runs at once up to its first wait.</summary>
     public Routine? StartRoutine(string name, IEnumerator routine)
     {
-        var rt = Owner?.Runtime;
-        if (rt == null || Owner == null || !Owner.ActiveInHierarchy || IsDestroyed)
+        // An object in no scene has no log to say it in; starting a routine there is a fault of the caller.
+        var rt = Owner?.Runtime ?? throw new InvalidOperationException($"Routine {name} couldn't be started because {Name} is in no scene");
+        if (!Owner.ActiveInHierarchy || IsDestroyed)
         {
-            (rt?.Log ?? Runtime.Current?.Log)?.Error($"Routine {name} couldn't be started because {Owner?.Path ?? GetType().Name} is inactive");
+            rt.Log.Error($"Routine {name} couldn't be started because {Owner.Path} is inactive");
             return null;
         }
         return rt.Routines.Start(this, name, routine);

@@ -229,7 +229,7 @@ public sealed class VideoPlayer : Component, IAnimated
     private bool CanRun(string what)
     {
         if (Owner?.Runtime != null && IsActiveAndEnabled) return true;
-        (Owner?.Runtime?.Log ?? Runtime.Current?.Log)?.Warning($"VideoPlayer on {Owner?.Path ?? "no object"} cannot {what} while inactive");
+        Owner?.Runtime?.Log.Warning($"VideoPlayer on {Owner?.Path ?? "no object"} cannot {what} while inactive");
         return false;
     }
 

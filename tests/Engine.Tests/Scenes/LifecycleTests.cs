@@ -1,3 +1,5 @@
+using System.Collections;
+using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Tests.Support;
 
@@ -9,7 +11,7 @@ public class LifecycleTests
     private static long FrameOf(string entry) => long.Parse(entry[(entry.IndexOf('@') + 1)..]);
 
     [Fact]
-    public void SceneLoadWakesEverythingInHierarchyOrderThenStartsAllBeforeAnyUpdate()
+    public void Scene_load_wakes_everything_in_hierarchy_order_then_starts_all_before_any_update()
     {
         var journal = new List<string>();
         using var game = new TestGame(canvas =>
@@ -34,7 +36,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectActivatedDuringUpdateStartsBeforeThatFrameIsDrawnAndUpdatesFromTheNext()
+    public void Object_activated_during_update_starts_before_that_frame_is_drawn_and_updates_from_the_next()
     {
         var journal = new List<string>();
         SceneObject later = null!;
@@ -67,7 +69,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectActivatedBetweenFramesStartsAndUpdatesInTheNextFrame()
+    public void Object_activated_between_frames_starts_and_updates_in_the_next_frame()
     {
         var journal = new List<string>();
         SceneObject later = null!;
@@ -87,7 +89,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DeactivationDisablesWithoutDestroyingAndReactivationDoesNotAwakeOrStartAgain()
+    public void Deactivation_disables_without_destroying_and_reactivation_does_not_awake_or_start_again()
     {
         var journal = new List<string>();
         SceneObject parent = null!;
@@ -116,7 +118,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisablingOnlyTheComponentStopsItsUpdatesAndCallsOnDisable()
+    public void Disabling_only_the_component_stops_its_updates_and_calls_OnDisable()
     {
         var journal = new List<string>();
         Probe probe = null!;
@@ -139,7 +141,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ExceptionInUpdateIsLoggedWithTheObjectPathAndTheFrameGoesOn()
+    public void Exception_in_Update_is_logged_with_the_object_path_and_the_frame_goes_on()
     {
         Probe faulty = null!, after = null!;
         using var game = new TestGame(canvas =>
@@ -160,7 +162,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SwitchingAnObjectOffAndOnAllocatesNothing()
+    public void Switching_an_object_off_and_on_allocates_nothing()
     {
         SceneObject blinking = null!;
         using var game = new TestGame(canvas =>
@@ -179,5 +181,37 @@ public class LifecycleTests
         });
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_component_reaches_only_the_runtime_of_its_own_scene_never_the_one_stepping()
+    {
+        Probe here = null!;
+        Animator figure = null!;
+        using var first = new TestGame(canvas =>
+        {
+            here = new SceneObject("Here", canvas).AddComponent<Probe>();
+            figure = new SceneObject("Figure", canvas).AddComponent<Animator>();
+        });
+        // The second game is now the one stepping on this thread.
+        using var second = new TestGame();
+
+        Assert.Same(first.Runtime, here.Runtime);
+        Assert.NotNull(here.StartRoutine("Hold", Hold()));
+        figure.Play("NoSuchState");
+        Assert.Contains(first.Warnings, w => w.Contains("NoSuchState"));
+
+        var loose = new SceneObject("Loose").AddComponent<Probe>();
+        Assert.Throws<InvalidOperationException>(() => loose.Runtime);
+        Assert.Throws<InvalidOperationException>(() => loose.StartRoutine("Hold", Hold()));
+        new SceneObject("LooseFigure").AddComponent<Animator>().Play("NoSuchState");
+
+        Assert.Empty(second.Warnings);
+        Assert.Empty(second.Errors);
+
+        static IEnumerator Hold()
+        {
+            while (true) yield return null;
+        }
     }
 }
