@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Tests.Smoke;
 
@@ -16,10 +17,7 @@ internal static class DesktopProgram
             // tests/ScoopShop.Tests/bin/<Configuration>/<tfm>/
             var tfm = testDir.Name;
             var configuration = testDir.Parent!.Name;
-            var repo = testDir;
-            while (repo != null && !File.Exists(Path.Combine(repo.FullName, "ScoopShop.slnx"))) repo = repo.Parent;
-            if (repo == null) throw new InvalidOperationException("repository root not found above the test assembly");
-            return Path.Combine(repo.FullName, "src", "Desktop", "bin", configuration, tfm, "ScoopShop.Desktop.dll");
+            return Path.Combine(RepositoryFolder.Root, "src", "Desktop", "bin", configuration, tfm, "ScoopShop.Desktop.dll");
         }
     }
 
