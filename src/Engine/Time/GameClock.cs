@@ -11,7 +11,8 @@ public sealed class GameClock
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+        // Negative, NaN or infinite scales would run time backwards or poison every total.
+        set => timeScale = value >= 0f && float.IsFinite(value) ? value : 0f;
     }
 
     public float DeltaTime { get; private set; }
@@ -22,7 +23,8 @@ public sealed class GameClock
 
     public void Advance(double realSeconds)
     {
-        if (realSeconds < 0 || double.IsNaN(realSeconds)) realSeconds = 0;
+        // A host's broken reading (clock stepped back, NaN, infinity) counts as a frame without time.
+        if (!(realSeconds >= 0) || double.IsInfinity(realSeconds)) realSeconds = 0;
         UnscaledDeltaTime = (float)realSeconds;
         UnscaledTime += realSeconds;
         double scaled = Math.Min(realSeconds, MaxScaledDelta) * timeScale;
