@@ -105,14 +105,20 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void A_scene_loaded_while_paused_keeps_the_pause_until_it_unpauses()
+    public void A_scene_loaded_while_paused_keeps_the_pause_until_the_screen_lifts_it_on_entry()
     {
         using var game = new GameHost();
-        GameManager.Instance.PauseGame();
+        var gm = GameManager.Instance;
+        gm.PauseGame();
         game.Runtime.Scenes.Load("MainMenu");
         game.Frames(1);
         Assert.Equal("MainMenu", game.SceneName);
-        Assert.True(game.Runtime.ActiveScene!.IsLive);
-        Assert.Same(GameManager.Instance, GameManager.Instance);
+        Assert.Same(gm, GameManager.Instance);
+        // The frame of the switch still ran paused; the menu un-paused when it started.
+        Assert.Equal(0f, game.Runtime.Clock.DeltaTime);
+        Assert.False(gm.isPaused);
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        game.Frames(1);
+        Assert.True(game.Runtime.Clock.DeltaTime > 0f);
     }
 }

@@ -4,7 +4,8 @@ namespace ScoopShop.Content.Art;
 
 /// <summary>
 /// The game's painted sprites by name. Each is painted the first time it is asked for and kept,
-/// so start-up only pays for what the splash shows. Use from the main thread only.
+/// so start-up only pays for what the splash shows. Not safe to share between threads by itself:
+/// pictures are painted ahead on worker threads, so GameContent takes a lock around every call.
 /// </summary>
 public sealed class ArtLibrary
 {

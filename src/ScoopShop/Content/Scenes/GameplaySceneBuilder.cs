@@ -44,7 +44,7 @@ public sealed class GameplaySceneBuilder : SceneBuilder
 
         var counter = new CounterBuilder(ui, content).Build(scene, m);
         while (counter.MoveNext()) yield return counter.Current;
-        var hud = new HudBuilder(ui, content).Build(scene, m);
+        var hud = new HudBuilder(ui).Build(scene, m);
         while (hud.MoveNext()) yield return hud.Current;
         m.Canvas.Owner.AddComponent<PauseOnLeave>().canvas = m.Canvas;
     }

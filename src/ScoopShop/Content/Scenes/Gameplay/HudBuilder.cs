@@ -21,8 +21,8 @@ public sealed class HudBuilder
 
     private readonly UiKit ui;
 
-    /// <summary>Every picture comes through the kit; the content is taken for symmetry with the counter's builder.</summary>
-    public HudBuilder(UiKit ui, GameContent content) => this.ui = ui;
+    /// <summary>Every picture comes through the kit.</summary>
+    public HudBuilder(UiKit ui) => this.ui = ui;
 
     public IEnumerator Build(Scene scene, GameplayManagers m)
     {
