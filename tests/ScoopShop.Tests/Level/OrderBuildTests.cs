@@ -52,7 +52,7 @@ public class OrderBuildTests
         }
     }
 
-    private static void AssertCounterEmpty(CounterGame c)
+    internal static void AssertCounterEmpty(CounterGame c)
     {
         var m = c.Making;
         Assert.Equal(0, m.recipeIndex);

@@ -46,7 +46,8 @@ public sealed partial class CanvasManager
 
     public void OnGameplayBoosterClicked(SceneObject button)
     {
-        if (Game.isPaused) return;
+        // Once the clock has run out the result is being decided: no seconds back, no freeze.
+        if (Game.isPaused || Levels.HasEnded) return;
         Click();
         switch (button.Name)
         {

@@ -312,7 +312,8 @@ public sealed partial class IceCreamMakingManager : Component
         }
         else
         {
-            sounds.PlayTrashSound();
+            // After the clock has run out this only clears the counter behind the result: no bin noise.
+            if (!LevelManager.Instance.HasEnded) sounds.PlayTrashSound();
             if (tempObj1 != null)
             {
                 Runtime.Tweens.MoveY(tempObj1, baseY - 300f, 0.5f);

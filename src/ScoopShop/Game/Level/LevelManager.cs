@@ -50,6 +50,9 @@ public sealed class LevelManager : Component
     public Animator?[] boostersAnim = new Animator?[3];
     public int boosterIndex;
 
+    /// <summary>The clock has run out: the level is closing or showing its result, and nothing may change it now.</summary>
+    public bool HasEnded { get; private set; }
+
     public static LevelManager Instance => _instance = SceneInstance.Find<LevelManager>("Manager");
 
     /// <summary>Whether the records hold a level of this number (guards a selection set from outside).</summary>
@@ -165,7 +168,11 @@ public sealed class LevelManager : Component
 
     // ---- the end ----
 
-    public void OnEndGame() => StartRoutine(nameof(DelayBeforeGameEnd), DelayBeforeGameEnd());
+    public void OnEndGame()
+    {
+        HasEnded = true;
+        StartRoutine(nameof(DelayBeforeGameEnd), DelayBeforeGameEnd());
+    }
 
     public IEnumerator DelayBeforeGameEnd()
     {
