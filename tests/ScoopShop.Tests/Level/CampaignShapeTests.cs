@@ -1,4 +1,5 @@
 using ScoopShop.Content.Levels;
+using ScoopShop.Game.State;
 
 namespace ScoopShop.Tests.Level;
 
@@ -9,18 +10,25 @@ public class CampaignShapeTests
     {
         var data = LevelRecords.Shipped.NewLevelDataList();
         var configs = LevelRecords.Shipped.NewConfigList();
+        const int sprint = GameManager.TimedModesLevel;
         var falls = new List<string>();
-        for (int i = 1; i < data.Count; i++)
+        void Check(int level, string what, int before, int now)
         {
-            void Check(string what, int before, int now)
-            {
-                if (now < before) falls.Add($"level {i + 1}: {what} {now} after {before}");
-            }
-            Check("timer", data[i - 1].timer, data[i].timer);
-            Check("target", data[i - 1].scenarios[0].value, data[i].scenarios[0].value);
-            Check("totalCustomer", data[i - 1].totalCustomer, data[i].totalCustomer);
-            Check("scoopsNumber", configs[i - 1].scoopsNumber, configs[i].scoopsNumber);
-            Check("numberOfIcecreams", configs[i - 1].numberOfIcecreams, configs[i].numberOfIcecreams);
+            if (now < before) falls.Add($"level {level}: {what} {now} after {before}");
+        }
+        for (int level = 2; level <= data.Count; level++)
+        {
+            var (now, config, before) = (data[level - 1], configs[level - 1], configs[level - 2]);
+            Check(level, "scoopsNumber", before.scoopsNumber, config.scoopsNumber);
+            Check(level, "numberOfIcecreams", before.numberOfIcecreams, config.numberOfIcecreams);
+
+            // The timed modes' level is a one-minute sprint: the climb of clock, target and
+            // customers steps over it and goes on from the level before.
+            if (level == sprint) continue;
+            var last = data[level - (level == sprint + 1 ? 3 : 2)];
+            Check(level, "timer", last.timer, now.timer);
+            Check(level, "target", last.scenarios[0].value, now.scenarios[0].value);
+            Check(level, "totalCustomer", last.totalCustomer, now.totalCustomer);
         }
         Assert.True(falls.Count == 0, "The campaign gets easier at:\n" + string.Join("\n", falls));
     }

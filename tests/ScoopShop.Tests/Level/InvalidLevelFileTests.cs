@@ -16,6 +16,9 @@ public class InvalidLevelFileTests
     [InlineData(41, "scenarios", "[{ \"value\": -3 }]")]
     [InlineData(42, "scenarios", "[{ \"goal\": 30 }]")]
     [InlineData(43, "scenarios", "50")]
+    // Time Rush plays level 95 for the minute its card shows
+    [InlineData(95, "timer", "140")]
+    [InlineData(95, "timer", "61")]
     // What the counter has buttons and places for
     [InlineData(50, "coneNumber", "5")]
     [InlineData(70, "flavorNumber", "7")]
@@ -38,6 +41,37 @@ public class InvalidLevelFileTests
     {
         var file = new LevelFileFixture().Set(level, field, json);
         AssertRefused(file.Bytes(), level, field);
+    }
+
+    [Theory]
+    // The cheapest order is one scoop: 4 coins below level 40, then 5, 6 and 7 from 40, 60 and 80.
+    [InlineData(1, 13, 4)]
+    [InlineData(39, 15, 4)]
+    [InlineData(40, 15, 5)]
+    [InlineData(60, 2, 6)]
+    [InlineData(79, 16, 6)]
+    [InlineData(80, 16, 7)]
+    [InlineData(99, 20, 7)]
+    public void The_customers_shown_must_reach_the_target_with_the_cheapest_orders(int level, int customers, int cheapest)
+    {
+        string Target(int coins) => $"[{{ \"value\": {coins} }}, {{ \"value\": 1 }}]";
+        var reached = new LevelFileFixture()
+            .Set(level, "totalCustomer", customers.ToString())
+            .Set(level, "scenarios", Target(customers * cheapest));
+        LevelRecords.Parse(reached.Bytes());
+
+        var missed = reached.Set(level, "scenarios", Target(customers * cheapest + 1));
+        var error = AssertRefused(missed.Bytes(), level, "totalCustomer");
+        Assert.Contains($"at least {customers + 1} customers", error.Message);
+        Assert.Contains($"at most {customers * cheapest}", error.Message);
+    }
+
+    [Fact]
+    public void A_level_with_no_customers_to_show_can_only_have_no_target()
+    {
+        var none = new LevelFileFixture().Set(20, "totalCustomer", "0").Set(20, "scenarios", "[{ \"value\": 0 }]");
+        LevelRecords.Parse(none.Bytes());
+        AssertRefused(none.Set(20, "scenarios", "[{ \"value\": 1 }]").Bytes(), 20, "totalCustomer");
     }
 
     [Theory]

@@ -55,10 +55,27 @@ public class ModeFlowTests
     {
         using var c = CounterGame.Open(GameManager.TimeRush, 95);
         Assert.Equal(60, c.Level.timer);
+        c.Level.levelData[94].timer = 140; // a record of another length: the run follows the record
         c.Play();
         Assert.Equal(140, c.Level.timer);
         c.Seconds(2.5);
         Assert.Equal(138, c.Level.timer);
+    }
+
+    [Fact]
+    public void The_time_rush_card_shows_the_minute_the_shipped_run_lasts()
+    {
+        using var c = CounterGame.Open(GameManager.TimeRush, 95);
+        c.Frames(2);
+        Assert.True(c.IsActive("TimeRushPanel"));
+        Assert.Equal(("01", "00"), (c.Canvas.minutesText!.text, c.Canvas.secondsText!.text));
+
+        c.Tap("Play");
+        c.Seconds(59.5);
+        Assert.False(c.Level.HasEnded);
+        c.Seconds(1);
+        Assert.True(c.Level.HasEnded);
+        Assert.Equal(("00", "00"), (c.Canvas.minutesText.text, c.Canvas.secondsText.text));
     }
 
     [Fact]

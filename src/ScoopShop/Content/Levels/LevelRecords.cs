@@ -34,6 +34,7 @@ public sealed class LevelRecords
     {
         LevelFileReader.Read(json, LevelCount, out var data, out var configs);
         CounterItems.CheckSchedule(configs);
+        LevelGoals.Check(data);
         return new LevelRecords(data, configs);
     }
 
