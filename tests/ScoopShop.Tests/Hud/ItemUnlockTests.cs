@@ -112,13 +112,14 @@ public class ItemUnlockTests
     }
 
     [Fact]
-    public void The_last_unlock_level_marks_its_item_and_keeps_the_count_pictures()
+    public void The_last_unlock_level_marks_its_item_and_says_everything_is_unlocked()
     {
         using var g = CounterGame.Open(level: 90);
         var c = g.Canvas;
         Assert.True(On(c.itemUnlockPanel[15], "announcement of level 90"));
         Assert.Equal(1, g.Game.Runtime.Prefs.GetInt("Level90_Item", 0));
-        Assert.All(c.unlockDay, d => Assert.True(On(d!.Owner, "levels-to-go picture")));
-        Assert.DoesNotContain(c.unlockText, t => t!.sprite == c.unlockTextSprite[1] || t.sprite == c.unlockTextSprite[2]);
+        // No next unlock, so no count and no "on day" with nothing after it.
+        Assert.All(c.unlockText, t => Assert.Same(c.unlockTextSprite[1], SpriteOf(t)));
+        Assert.All(c.unlockDay, d => Assert.False(On(d!.Owner, "levels-to-go picture")));
     }
 }

@@ -73,6 +73,12 @@ public sealed partial class CanvasManager
             SetText(unlockDayText, number);
             SetText(unlockDayText2, number);
         }
+        else
+        {
+            // Past the last unlock there is no day to count down to: say so instead.
+            foreach (var image in unlockText) SetSprite(image, AllUnlockedCaption);
+            foreach (var image in unlockDay) image?.Owner.SetActive(false);
+        }
 
         if (gm.gameMode == GameManager.TimeRush)
         {
@@ -104,6 +110,8 @@ public sealed partial class CanvasManager
             if (u > level) return u;
         return 0;
     }
+
+    private Sprite? AllUnlockedCaption => unlockTextSprite.Length > 1 ? unlockTextSprite[1] : null;
 
     private static void SetSprite(Image? image, Sprite? sprite)
     {
