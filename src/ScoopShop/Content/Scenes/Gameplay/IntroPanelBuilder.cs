@@ -3,6 +3,7 @@ using ScoopShop.Content.Animations;
 using ScoopShop.Content.Art;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -15,7 +16,7 @@ internal sealed class IntroPanelBuilder
     private static readonly string[] TimeRushLines =
     {
         "Serve as many ice creams",
-        "as you can before time is up!",
+        $"as you can in {LevelManager.TimeRushDisplaySeconds} seconds!",
         "Customers never lose patience,",
         "but the orders keep growing.",
         "Every coin you earn is yours!",
