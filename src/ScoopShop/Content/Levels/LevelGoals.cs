@@ -38,5 +38,5 @@ internal static class LevelGoals
     }
 
     /// <summary>One scoop and nothing else: the least an order of the level can be worth.</summary>
-    public static int CheapestOrder(int level) => OrderManager.BaseCoins(level);
+    private static int CheapestOrder(int level) => OrderManager.BaseCoins(level);
 }
