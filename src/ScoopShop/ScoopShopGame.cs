@@ -6,6 +6,7 @@ using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
+using ScoopShop.Game.State;
 
 namespace ScoopShop;
 
@@ -14,19 +15,22 @@ public static class ScoopShopGame
 {
     public const string PackageIdentifier = "com.sprinklestreet.scoopshop";
 
-    public static IReadOnlyList<SceneBuilder> BuildList(GameContent content) => new SceneBuilder[]
+    /// <summary>The scenes, each at its named build index.</summary>
+    public static IReadOnlyList<SceneBuilder> BuildList(GameContent content)
     {
-        new SplashSceneBuilder(content),
-        new MainMenuSceneBuilder(content),
-        new ModeSelectionSceneBuilder(content),
-        new GameplaySceneBuilder(content),
-    };
+        var list = new SceneBuilder[SceneIndex.Count];
+        list[SceneIndex.Splash] = new SplashSceneBuilder(content);
+        list[SceneIndex.MainMenu] = new MainMenuSceneBuilder(content);
+        list[SceneIndex.ModeSelection] = new ModeSelectionSceneBuilder(content);
+        list[SceneIndex.Gameplay] = new GameplaySceneBuilder(content);
+        return list;
+    }
 
     /// <summary>Readies a runtime built on this game's scene list: its shortcuts, and the splash requested.</summary>
     public static void Start(Runtime runtime)
     {
         BindKeys(runtime);
-        runtime.Scenes.Load(0);
+        runtime.Scenes.Load(SceneIndex.Splash);
     }
 
     /// <summary>Keyboard shortcuts for the buttons every screen names alike.</summary>

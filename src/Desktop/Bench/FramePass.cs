@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ScoopShop.Engine.Hosting;
+using ScoopShop.Game.State;
 
 namespace ScoopShop.Desktop.Bench;
 
@@ -47,7 +48,7 @@ internal static class FramePass
         for (int index = 0; index < scenes.SceneCount; index++)
         {
             string label = index + " " + scenes.BuildList[index].Name;
-            bool counter = scenes.BuildList[index].Name == "Gameplay";
+            bool counter = index == SceneIndex.Gameplay;
             if (counter) ChooseLevel();
             if (!Load(host, index))
             {

@@ -25,7 +25,7 @@ internal static class LevelPlayPass
             var gm = GameManager.Instance;
             gm.gameMode = GameManager.Classic;
             gm.LevelSelected = Level;
-            host.Runtime.Scenes.Load(3);
+            host.Runtime.Scenes.Load(SceneIndex.Gameplay);
             host.RunFrame();
             host.RunFrame();
             int clock = LevelManager.Instance.timer;

@@ -10,8 +10,11 @@ public abstract class SceneBuilder
 {
     public abstract string Name { get; }
 
-    /// <summary>How many times Build yields, for the progress of a background load.</summary>
-    public virtual int StepCount => 1;
+    /// <summary>
+    /// How many times Build yields, for the progress of a background load; a builder that yields
+    /// says so here, and a count that is off stalls or jumps the loading bar.
+    /// </summary>
+    public virtual int StepCount => 0;
 
     public abstract IEnumerator Build(Scene scene);
 }

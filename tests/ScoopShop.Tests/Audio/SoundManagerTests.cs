@@ -16,7 +16,7 @@ public class SoundManagerTests
         using var game = new GameHost();
         Assert.Equal(new[] { "music:menuBGSound" }, Sounds(game));
         var music = SoundManager.Instance.myAudioSource!;
-        foreach (var scene in new[] { 1, 2, 1, 2 }) game.Load(scene);
+        foreach (var scene in new[] { SceneIndex.MainMenu, SceneIndex.ModeSelection, SceneIndex.MainMenu, SceneIndex.ModeSelection }) game.Load(scene);
         Assert.True(music.isPlaying);
         Assert.Same(music, SoundManager.Instance.myAudioSource);
         Assert.Equal(new[] { "music:menuBGSound" }, Sounds(game));
@@ -24,13 +24,13 @@ public class SoundManagerTests
 
         // The counter changes the tune on the same source.
         GameManager.Instance.gameMode = GameManager.Classic;
-        game.Load(3);
+        game.Load(SceneIndex.Gameplay);
         Assert.Same(music, SoundManager.Instance.myAudioSource);
         Assert.Equal("classicBGSound", music.clip?.Name);
         Assert.True(music.isPlaying);
 
         // Back at the mode selection from the counter, the menu tune returns.
-        game.Load(2);
+        game.Load(SceneIndex.ModeSelection);
         Assert.Equal("menuBGSound", music.clip?.Name);
         Assert.True(music.isPlaying);
     }

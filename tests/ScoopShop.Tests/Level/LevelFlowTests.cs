@@ -251,7 +251,7 @@ public class LevelFlowTests
         var lines = c.Game.Host.LogLines;
         Assert.Contains((LogLevel.Error, $"LevelSelected {level} has no level record; back to the mode selection"), lines);
         c.Frames(2);
-        Assert.Equal(c.Game.Runtime.Scenes.BuildList[2].Name, c.Game.SceneName);
+        Assert.Equal(c.Game.Runtime.Scenes.BuildList[SceneIndex.ModeSelection].Name, c.Game.SceneName);
         Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error && l.Text.Contains("Exception"));
     }
 

@@ -1,4 +1,5 @@
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Level;
 using ScoopShop.Tests.Support;
 using static ScoopShop.Tests.Level.OrderBuildTests;
 
@@ -12,17 +13,25 @@ public class LollyTests
     /// <summary>The button of lolly index text t ("2" is served with "Lolly3").</summary>
     private static string Button(string t) => "Lolly" + (int.Parse(t) + 1);
 
+    /// <summary>
+    /// Events: I completes the ice cream, L serves the next lolly. Paid, per event: I is the ice
+    /// cream's coins, L one lolly's worth, 0 nothing yet.
+    /// </summary>
     [Theory]
-    [InlineData("", "I", "5")]
-    [InlineData("2", "IL", "5,4")]
-    [InlineData("2", "LI", "4,5")]
-    [InlineData("2,3", "ILL", "0,9,4")]
-    [InlineData("2,3", "LIL", "0,9,4")]
-    [InlineData("2,3", "LLI", "0,8,5")]
+    [InlineData("", "I", "I")]
+    [InlineData("2", "IL", "I,L")]
+    [InlineData("2", "LI", "L,I")]
+    [InlineData("2,3", "ILL", "0,I+L,L")]
+    [InlineData("2,3", "LIL", "0,I+L,L")]
+    [InlineData("2,3", "LLI", "0,L+L,I")]
     public void An_orders_coins_come_in_instalments_and_it_ends_with_its_last_part(string lollies, string events, string paid)
     {
         var pending = lollies.Length == 0 ? Array.Empty<string>() : lollies.Split(',');
         using var c = OpenWithOrder(Scoop, pending);
+        int iceCream = c.Orders.scoopScore;
+        Assert.True(iceCream > 0);
+        int Worth(string term) => term switch { "I" => iceCream, "L" => OrderManager.CoinsPerLolly, _ => int.Parse(term) };
+        var expected = paid.Split(',').Select(part => part.Split('+').Sum(Worth));
         var payments = new List<int>();
         int lolly = 0;
         for (int e = 0; e < events.Length; e++)
@@ -34,7 +43,7 @@ public class LollyTests
             c.Seconds(1);
             payments.Add(c.Level.Coins - before);
         }
-        Assert.Equal(paid, string.Join(",", payments));
+        Assert.Equal(expected, payments);
         Assert.Equal(1, Logged(c, "Done"));
         Assert.Equal(0, Played(c, "wrongItemClicked"));
         Assert.Equal(1, c.Level.customerDone);

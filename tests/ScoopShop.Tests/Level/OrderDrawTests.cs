@@ -93,7 +93,7 @@ public class OrderDrawTests
 
             int lollies = o.lollyList.Count;
             Assert.True(lollies < Math.Max(rec.numberOfIcecreams, 1), where);
-            Assert.Equal(4 * lollies, o.lollyScore);
+            Assert.Equal(OrderManager.CoinsPerLolly * lollies, o.lollyScore);
             if (rec.numberOfIcecreams > 1) Assert.Equal(lollies, o.lollyCount);
             foreach (var l in o.lollyList) Assert.InRange(int.Parse(l), 1, rec.lollyNumber - 1);
             if (lollies == 2) Assert.NotEqual(o.lollyList[0], o.lollyList[1]);
@@ -253,7 +253,7 @@ public class OrderDrawTests
             {
                 Draw(o);
                 counts.Add(o.lollyCount);
-                Assert.Equal(4 * o.lollyCount, o.lollyScore);
+                Assert.Equal(OrderManager.CoinsPerLolly * o.lollyCount, o.lollyScore);
                 Assert.All(o.lollyList, l => Assert.Equal("1", l));
             }
         });

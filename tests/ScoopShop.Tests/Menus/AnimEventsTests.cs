@@ -1,6 +1,7 @@
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.State;
 using ScoopShop.Menus;
 using ScoopShop.Tests.Support;
 
@@ -11,7 +12,7 @@ public class AnimEventsTests
     private static (GameHost game, AnimEvents events, SceneObject owner) WithEvents()
     {
         var game = new GameHost();
-        game.Load(3);
+        game.Load(SceneIndex.Gameplay);
         var root = game.Runtime.ActiveScene!.CreateRoot("Holder");
         var middle = new SceneObject("Middle", root);
         var owner = new SceneObject("Tips", middle);

@@ -14,7 +14,7 @@ public class ModePickerTests
     {
         using var game = new GameHost();
         GameManager.Instance.gameMode = GameManager.Championship;
-        game.Load(2);
+        game.Load(SceneIndex.ModeSelection);
         Assert.Equal(GameManager.Classic, GameManager.Instance.gameMode);
         game.Tap("LevelUp10");
         game.Tap("LevelUp");
@@ -37,7 +37,7 @@ public class ModePickerTests
     public void Levels_wrap_around_within_one_to_ninety_nine(string button, int expected)
     {
         using var game = new GameHost();
-        game.Load(2);
+        game.Load(SceneIndex.ModeSelection);
         game.Tap(button);
         Assert.Equal(expected, GameManager.Instance.LevelSelected);
     }
@@ -46,11 +46,11 @@ public class ModePickerTests
     public void Arrow_keys_step_the_level_and_the_counter_opens_on_it()
     {
         using var game = new GameHost();
-        game.Load(2);
+        game.Load(SceneIndex.ModeSelection);
         game.Driver.Key(Key.Up);
         game.Driver.Key(Key.Right);
         Assert.Equal(12, GameManager.Instance.LevelSelected);
-        game.Load(3);
+        game.Load(SceneIndex.Gameplay);
         Assert.Equal("DAY 12", ScoopShop.Game.Hud.CanvasManager.Instance.dayText!.text);
     }
 }

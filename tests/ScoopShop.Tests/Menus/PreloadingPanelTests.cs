@@ -1,3 +1,4 @@
+using ScoopShop.Game.State;
 using System.Text.RegularExpressions;
 using ScoopShop.Engine.UI;
 using ScoopShop.Menus;
@@ -10,7 +11,7 @@ public class PreloadingPanelTests
     private static (GameHost game, LoadingHandeler_Zel loader, List<string> labels) OpenPanel()
     {
         var game = new GameHost();
-        game.Load(2);
+        game.Load(SceneIndex.ModeSelection);
         game.Tap("Play");
         var loader = game.Runtime.ActiveScene!.FindComponent<LoadingHandeler_Zel>()!;
         var labels = new List<string>();
@@ -78,12 +79,12 @@ public class PreloadingPanelTests
     public void A_target_scene_that_does_not_exist_logs_an_error_and_nothing_changes()
     {
         using var game = new GameHost();
-        game.Load(2);
+        game.Load(SceneIndex.ModeSelection);
         var loader = game.Runtime.ActiveScene!.FindComponent<LoadingHandeler_Zel>(includeInactive: true)!;
-        loader.sceneIndex = 9;
+        loader.sceneIndex = SceneIndex.Count;
         game.Tap("Play");
         game.Seconds(30);
         Assert.Equal("ModeSelection", game.SceneName);
-        Assert.Contains(game.Host.LogLines, l => l.Level == Engine.Services.LogLevel.Error && l.Text.Contains("9"));
+        Assert.Contains(game.Host.LogLines, l => l.Level == Engine.Services.LogLevel.Error && l.Text.Contains($"build index {SceneIndex.Count}"));
     }
 }

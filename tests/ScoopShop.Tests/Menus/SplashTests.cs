@@ -44,8 +44,8 @@ public class SplashTests
 public class BackKeyTests
 {
     [Theory]
-    [InlineData(2, "MainMenu")]
-    [InlineData(3, "ModeSelection")]
+    [InlineData(SceneIndex.ModeSelection, "MainMenu")]
+    [InlineData(SceneIndex.Gameplay, "ModeSelection")]
     public void Escape_goes_back_one_screen(int from, string to)
     {
         using var game = new GameHost();
@@ -59,7 +59,7 @@ public class BackKeyTests
     public void Escape_while_the_counter_is_preloading_abandons_the_load()
     {
         using var game = new GameHost();
-        game.Load(2);
+        game.Load(SceneIndex.ModeSelection);
         game.Tap("Play");
         game.Frames(3);
         game.Driver.Key(Engine.Input.Key.Escape);

@@ -1,4 +1,5 @@
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Tests.Smoke;
@@ -18,7 +19,7 @@ public class WindowSmokeTests
             var (code, output, error) = DesktopProgram.RunInWindow(
                 $"wait 1\nscene\nscreenshot {splash}\nwait 3\nscene\nscreenshot {menu}\n", Path.Combine(dir, "data"));
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-            Assert.Equal(new[] { "ok", "0 Splash", "ok", "ok", "1 MainMenu", "ok" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal(new[] { "ok", $"{SceneIndex.Splash} Splash", "ok", "ok", $"{SceneIndex.MainMenu} MainMenu", "ok" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             foreach (var file in new[] { splash, menu })
             {
                 var picture = ImageCodec.Decode(File.ReadAllBytes(file))!;
@@ -40,7 +41,7 @@ public class WindowSmokeTests
         {
             var counter = Path.Combine(dir, "counter.png");
             var (code, output, error) = DesktopProgram.RunInWindow(
-                "wait 3.5\nset GameManager.gameMode Classic\nset GameManager.LevelSelected 5\nload 3\ntap Play\nwait 3\n" +
+                $"wait 3.5\nset GameManager.gameMode Classic\nset GameManager.LevelSelected 5\nload {SceneIndex.Gameplay}\ntap Play\nwait 3\n" +
                 $"screenshot {counter}\nget OrderManager.orderPopup.LocalScale.X\nlog\n", Path.Combine(dir, "data"));
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -62,7 +63,7 @@ public class WindowSmokeTests
         {
             var (code, output, _) = DesktopProgram.RunHeadless("scene\n# a comment\n\nwait 3.5\nscene\nscreenshot x.png\nscene\n", dir);
             Assert.Equal(1, code);
-            Assert.Equal(new[] { "0 Splash", "ok", "1 MainMenu", "error: no display" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal(new[] { $"{SceneIndex.Splash} Splash", "ok", $"{SceneIndex.MainMenu} MainMenu", "error: no display" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
         finally
         {

@@ -29,7 +29,7 @@ public sealed class CounterGame : IDisposable
         gm.gameMode = mode;
         gm.LevelSelected = level;
         setup?.Invoke(gm);
-        game.Load(3);
+        game.Load(SceneIndex.Gameplay);
         return new CounterGame(game);
     }
 
@@ -73,7 +73,7 @@ public sealed class CounterGame : IDisposable
             o.lollyObjsList.Add(new SceneObject("Lolly" + l, holder));
         }
         o.lollyCount = lollies.Length;
-        o.lollyScore = 4 * lollies.Length;
+        o.lollyScore = OrderManager.CoinsPerLolly * lollies.Length;
     }
 
     public string Text(string name) => Scene.FindDeep(name)?.GetComponent<ScoopShop.Engine.UI.Text>()?.text

@@ -1,6 +1,7 @@
 using System.Collections;
 using ScoopShop.Analytics;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.State;
 using ScoopShop.Menus;
 
 namespace ScoopShop.Content.Scenes;
@@ -23,7 +24,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
         ui.ImageAt(canvas, "Background", "MenuBackground", 0, 0, 1920, 1080);
         ui.ImageAt(canvas, "Logo", "TitleLogo", 0, 170, 900, 425);
-        ui.ButtonAt(canvas, "Play", "ButtonPink", 0, -250, 460, 150, () => screen.LoadScene(2), "Play", labelSize: 72);
+        ui.ButtonAt(canvas, "Play", "ButtonPink", 0, -250, 460, 150, () => screen.LoadScene(SceneIndex.ModeSelection), "Play", labelSize: 72);
         ui.ButtonAt(canvas, "Share", "RoundBlue", 840, -420, 150, 150, share.ShareScreenShot, icon: "IconShare");
         yield break;
     }

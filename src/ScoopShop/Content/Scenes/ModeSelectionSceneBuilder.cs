@@ -21,7 +21,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         var canvas = ui.Canvas(scene);
         var screen = canvas.AddComponent<ScreenMarker>();
         screen.marker = "ModeSelection";
-        screen.backScene = 1;
+        screen.backScene = SceneIndex.MainMenu;
         // Back from a level, the counter's tune gives way to the menu's.
         screen.menuMusicUnlessFrom = "MainMenu";
 
@@ -35,7 +35,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         BuildLevelChooser(canvas, picker);
         var preloading = BuildPreloadingPanel(canvas);
         ui.ButtonAt(canvas, "Play", "ButtonPink", 0, -420, 460, 150, () => preloading.SetActive(true), "Play", labelSize: 72);
-        ui.ButtonAt(canvas, "Home", "RoundYellow", -840, 420, 140, 140, () => screen.LoadScene(1), icon: "IconHome");
+        ui.ButtonAt(canvas, "Home", "RoundYellow", -840, 420, 140, 140, () => screen.LoadScene(SceneIndex.MainMenu), icon: "IconHome");
         preloading.SetAsLastSibling();
         yield break;
     }
@@ -80,7 +80,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         var panel = UiKit.Panel(canvas, "PreloadingPanel", 1920, 1080, new Color(0.16f, 0.08f, 0.14f, 0.72f), active: false);
         var loader = panel.AddComponent<LoadingHandeler_Zel>();
         loader.sceneUnloking = SceneUnlocking.FromSceneIndex;
-        loader.sceneIndex = 3;
+        loader.sceneIndex = SceneIndex.Gameplay;
         panel.AddComponent<Button>().AddListener(loader.LoadNextScene);
 
         ui.ImageAt(panel, "Card", "Panel", 0, 0, 1000, 560);
