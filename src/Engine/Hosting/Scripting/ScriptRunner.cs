@@ -98,6 +98,7 @@ public sealed class ScriptRunner : IDisposable
             case "call": return Call(rest);
             case "active": return Active(Required(rest, "active <name>"));
             case "text": return TextOf(Required(rest, "text <name>"));
+            case "tree": return Tree(rest);
             case "pref": return Pref(OneWord(rest, "pref <key>"));
             case "setpref": return SetPref(rest);
             case "delpref": Runtime.Prefs.DeleteKey(OneWord(rest, "delpref <key>")); return "ok";
@@ -244,6 +245,26 @@ public sealed class ScriptRunner : IDisposable
         var o = FindObject(name, true) ?? throw new ScriptError($"no active object {name}");
         var text = o.GetComponent<Text>() ?? throw new ScriptError($"{name} has no Text");
         return text.text;
+    }
+
+    /// <summary>Writes the subtree of the first object of that name to the file; prints how many objects it holds.</summary>
+    private string Tree(string rest)
+    {
+        var (name, last) = ScriptLine.Last(rest, 1);
+        if (name.Length == 0) throw Usage("tree <name> <file>");
+        var o = FindObject(name, false) ?? throw new ScriptError($"no object {name}");
+        string file = ScriptValues.Unquote(last[0]);
+        var text = new StringWriter();
+        int count = SceneTreeText.Write(o, text);
+        try
+        {
+            File.WriteAllText(file, text.ToString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptError($"cannot write {file}: {e.Message}");
+        }
+        return count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>First object of that name, depth first: the persistent scene, then the active one.</summary>
