@@ -1,6 +1,5 @@
 using System.Collections;
 using ScoopShop.Audio;
-using ScoopShop.Content.Levels;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Time;
@@ -17,7 +16,7 @@ public sealed partial class CanvasManager
     private const int LastUnlockLevel = 90;
     private const float UnlockSoundDelay = 1.5f;
 
-    /// <summary>One announcement per unlock level, in schedule order; entry 2 (level 6) is never shown here.</summary>
+    /// <summary>One announcement per entry of <see cref="unlockLevels"/>, in the same order; entry 2 (level 6) is never shown here.</summary>
     public SceneObject?[] itemUnlockPanel = new SceneObject?[16];
     public List<int> unlockLevels = new();
     public Image?[] unlockText = new Image?[2];
@@ -87,7 +86,7 @@ public sealed partial class CanvasManager
             CoinDisplay(3)?.SetActive(true);
         }
 
-        if (AnnouncementPanelOf(level) >= 0) SetItemFlag(level);
+        if (AnnouncementPanelOf(level) >= 0) gm.SetLevelItem(level);
         else if (level > LastUnlockLevel)
         {
             // Nothing is left to unlock: one of the two closing captions, drawn per place.
@@ -101,8 +100,8 @@ public sealed partial class CanvasManager
     }
 
     /// <summary>The announcement panel of a level, or -1 when the level announces nothing.</summary>
-    private static int AnnouncementPanelOf(int level) =>
-        level == QuietUnlockLevel ? -1 : UnlockSchedule.PanelOf(level);
+    private int AnnouncementPanelOf(int level) =>
+        level == QuietUnlockLevel ? -1 : unlockLevels.IndexOf(level);
 
     private int FirstUnlockAfter(int level)
     {
@@ -116,29 +115,5 @@ public sealed partial class CanvasManager
     private static void SetSprite(Image? image, Sprite? sprite)
     {
         if (image != null) image.sprite = sprite;
-    }
-
-    /// <summary>Marks the level's new item as seen, so the level map drops its gift.</summary>
-    private void SetItemFlag(int level)
-    {
-        var gm = Game;
-        switch (level)
-        {
-            case 2: gm.Level2Item = true; break;
-            case 4: gm.Level4Item = true; break;
-            case 9: gm.Level9Item = true; break;
-            case 12: gm.Level12Item = true; break;
-            case 17: gm.Level17Item = true; break;
-            case 22: gm.Level22Item = true; break;
-            case 27: gm.Level27Item = true; break;
-            case 33: gm.Level33Item = true; break;
-            case 40: gm.Level40Item = true; break;
-            case 47: gm.Level47Item = true; break;
-            case 55: gm.Level55Item = true; break;
-            case 63: gm.Level63Item = true; break;
-            case 72: gm.Level72Item = true; break;
-            case 81: gm.Level81Item = true; break;
-            case 90: gm.Level90Item = true; break;
-        }
     }
 }
