@@ -25,13 +25,13 @@ public sealed class HostDriver
 
     public void Seconds(double s) => Frames((int)Math.Ceiling(s / Host.FixedStep - 1e-9));
 
-    /// <summary>Press in one frame, release in the next, at a canvas point. Returns what the press hit.</summary>
     /// <summary>A scene switch already requested happens before the pointer goes down, so taps land on what is shown.</summary>
     private void SettlePendingLoad()
     {
         if (Runtime.Scenes.HasPendingLoad) Host.RunFrame();
     }
 
+    /// <summary>Press in one frame, release in the next, at a canvas point. Returns what the press hit.</summary>
     public SceneObject? ClickAt(Vector2 p)
     {
         SettlePendingLoad();
