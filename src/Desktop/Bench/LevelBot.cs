@@ -1,4 +1,3 @@
-using System.Globalization;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
@@ -79,11 +78,7 @@ public sealed class LevelBot
         if (order.Count == 0) return null;
         if (making.recipeIndex < order.Count) return order[making.recipeIndex];
         if (orders.lollyCount > 0 && orders.lollyList.Count > 0)
-            return LollyButton(orders.lollyList[0]);
+            return IngredientCatalog.LollyServing(orders.lollyList[0]);
         return null;
     }
-
-    // Lolly index "k" is served with the button "Lolly(k+1)".
-    private static string LollyButton(string index) =>
-        "Lolly" + (int.Parse(index, CultureInfo.InvariantCulture) + 1).ToString(CultureInfo.InvariantCulture);
 }

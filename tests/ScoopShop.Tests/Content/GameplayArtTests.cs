@@ -1,7 +1,7 @@
 using ScoopShop.Content.Art;
 using ScoopShop.Content.Art.Gameplay;
-using ScoopShop.Content.Levels;
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Tests.Content;
 
@@ -123,7 +123,7 @@ public sealed class GameplayArtTests
     public void The_greyscale_check_catches_scoops_that_differ_only_in_colour()
     {
         // Same texture in two colours: exactly the fault colour-blind players would suffer.
-        var pink = Flavors.ByNumber(1);
+        var pink = Flavors.Of(IngredientCatalog.Flavor1);
         var recoloured = pink with { Light = Palette.MintLight, Base = Palette.Mint, Deep = Palette.MintDeep, Accent = Palette.ChocolateDeep };
         var first = PaintScoop(pink);
         var second = PaintScoop(recoloured);

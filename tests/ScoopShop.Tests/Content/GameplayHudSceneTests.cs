@@ -1,9 +1,9 @@
-using ScoopShop.Content.Levels;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
+using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 

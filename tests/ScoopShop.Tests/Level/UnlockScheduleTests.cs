@@ -15,7 +15,8 @@ public class UnlockScheduleTests
 
         var everything = CounterItems.Offered(new LevelConfig
         {
-            coneNumber = 4, flavorNumber = 6, lollyNumber = 5,
+            coneNumber = IngredientCatalog.Containers.Count, flavorNumber = IngredientCatalog.Flavors.Count,
+            lollyNumber = IngredientCatalog.Lollies.Count,
             isCreamLevel = true, isSyrupLevel = true, isSprinkleLevel = true, isWaferLevel = true,
         });
         var brought = UnlockSchedule.StartingItems.Concat(UnlockSchedule.Items).ToList();

@@ -9,9 +9,6 @@ namespace ScoopShop.Content.Levels;
 /// </summary>
 internal static class CounterItems
 {
-    // Container buttons in the order coneNumber counts them.
-    private static readonly string[] containers = { "Cup", "Cone1", "Glass", "Cone2" };
-
     /// <summary>
     /// The items of one level. Lollies count from "Lolly2": the first lolly button serves a kind
     /// orders never ask for, so it is no item of its own.
@@ -19,27 +16,16 @@ internal static class CounterItems
     public static HashSet<string> Offered(LevelConfig config)
     {
         var offered = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < config.coneNumber && i < containers.Length; i++) offered.Add(containers[i]);
-        for (int k = 1; k <= config.flavorNumber; k++) offered.Add("Flavor" + k);
-        if (config.isCreamLevel) offered.Add("Cream");
-        if (config.isSyrupLevel) offered.Add("Chocolate");
-        if (config.isSprinkleLevel) offered.Add("Sprinkle");
-        if (config.isWaferLevel) offered.Add("Wafer");
-        for (int k = 2; k <= config.lollyNumber; k++) offered.Add("Lolly" + k);
+        foreach (var item in IngredientCatalog.All)
+        {
+            bool neverOrdered = IngredientCatalog.Lollies.Contains(item) && !IngredientCatalog.OrderedLollies.Contains(item);
+            if (!neverOrdered && IngredientCatalog.Offers(config, item)) offered.Add(item);
+        }
         return offered;
     }
 
     /// <summary>The record field that puts an item on the counter.</summary>
-    public static string FieldOf(string item) => item switch
-    {
-        "Cream" => nameof(LevelConfig.isCreamLevel),
-        "Chocolate" => nameof(LevelConfig.isSyrupLevel),
-        "Sprinkle" => nameof(LevelConfig.isSprinkleLevel),
-        "Wafer" => nameof(LevelConfig.isWaferLevel),
-        _ when item.StartsWith("Flavor", StringComparison.Ordinal) => nameof(LevelConfig.flavorNumber),
-        _ when item.StartsWith("Lolly", StringComparison.Ordinal) => nameof(LevelConfig.lollyNumber),
-        _ => nameof(LevelConfig.coneNumber),
-    };
+    public static string FieldOf(string item) => IngredientCatalog.RecordFieldOf(item) ?? nameof(LevelConfig.coneNumber);
 
     /// <summary>Throws <see cref="LevelDataException"/> at the first level whose counter is off schedule.</summary>
     public static void CheckSchedule(IReadOnlyList<LevelConfig> configs)

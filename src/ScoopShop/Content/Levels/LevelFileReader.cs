@@ -13,10 +13,10 @@ internal static class LevelFileReader
     public const int MaxBytes = 256 * 1024;
 
     // Buttons and places of the gameplay counter.
-    public const int ContainerButtons = 4;
+    public static readonly int ContainerButtons = IngredientCatalog.Containers.Count;
     public const int ScoopPlaces = 7;
-    public const int FlavorButtons = 6;
-    public const int LollyButtons = 5;
+    public static readonly int FlavorButtons = IngredientCatalog.Flavors.Count;
+    public static readonly int LollyButtons = IngredientCatalog.Lollies.Count;
     public const int MostLolliesPerOrder = 2;
 
     private static readonly JsonDocumentOptions options = new()

@@ -14,9 +14,6 @@ namespace ScoopShop.Game.Level;
 // championship's submission of the free build to the podium.
 public sealed partial class IceCreamMakingManager
 {
-    /// <summary>Lolly index text of the buttons "Lolly1" … "Lolly5".</summary>
-    private static readonly string[] LollyIndexTexts = { "0", "1", "2", "3", "4" };
-
     public void OnLollyClicked(SceneObject item)
     {
         SoundManager.Instance.PlayIngredientClickSound();
@@ -29,7 +26,8 @@ public sealed partial class IceCreamMakingManager
         int k = LollyButtonNumber(item.Name);
         if (k < 1)
         {
-            Runtime.Log.Warning($"OnLollyClicked: '{item.Name}' is not one of the lolly buttons Lolly1 … Lolly5");
+            var lollies = IngredientCatalog.Lollies;
+            Runtime.Log.Warning($"OnLollyClicked: '{item.Name}' is not one of the lolly buttons {lollies[0]} … {lollies[lollies.Count - 1]}");
             return;
         }
 
@@ -43,7 +41,7 @@ public sealed partial class IceCreamMakingManager
         var orders = OrderManager.Instance;
         if (!PopupShown(orders.orderPopup)) return;
 
-        string t = LollyIndexTexts[k - 1];
+        string t = IngredientCatalog.LollyIndexText(k - 1);
         if (orders.lollyList.Count == 2 && !gm.isGamend) FirstOfTwoLollies(k, t, orders);
         else if (orders.lollyList.Count == 1 && !gm.isGamend) LastLolly(k, t, orders);
         else if (orders.lollyCount != 0) { /* the customer is leaving with lollies still pending */ }
@@ -88,8 +86,8 @@ public sealed partial class IceCreamMakingManager
         if (served < orders.lollyObjsList.Count) orders.lollyObjsList.RemoveAt(served);
         if (recipeIndex == orders.icecreamIngredients.Count)
         {
-            LevelManager.Instance.AddCoins(orders.scoopScore + 4);
-            orders.lollyScore = 4;
+            LevelManager.Instance.AddCoins(orders.scoopScore + OrderManager.CoinsPerLolly);
+            orders.lollyScore = OrderManager.CoinsPerLolly;
         }
     }
 
@@ -195,7 +193,6 @@ public sealed partial class IceCreamMakingManager
     private static bool PopupShown(SceneObject? popup)
         => popup is { ActiveInHierarchy: true } && popup.LocalScale.X != 0f && popup.LocalScale.Y != 0f;
 
-    /// <summary>K of a button named "Lolly" K (1 … 5), 0 for any other name.</summary>
-    private static int LollyButtonNumber(string name)
-        => IsNumberedName(name, "Lolly", 5) ? name[^1] - '0' : 0;
+    /// <summary>K of the K-th lolly button ("Lolly1" is 1), 0 for any other name.</summary>
+    private static int LollyButtonNumber(string name) => IngredientCatalog.Lollies.IndexOf(name) + 1;
 }

@@ -33,9 +33,9 @@ public sealed partial class IceCreamMakingManager : Component
     public SceneObject?[] sprinkleObj = new SceneObject?[7];
     public SceneObject?[] waferObj = new SceneObject?[7];
     /// <summary>[0] glass, [1] cone 1, [2] cone 2, [3] cup.</summary>
-    public SceneObject?[] cones = new SceneObject?[4];
+    public SceneObject?[] cones = new SceneObject?[IngredientCatalog.BuildContainers.Count];
     public SceneObject?[] syrups = new SceneObject?[7];
-    public Sprite?[] flavors = new Sprite?[6];
+    public Sprite?[] flavors = new Sprite?[IngredientCatalog.Flavors.Count];
     public SceneObject? iceTick;
     public SceneObject? lollyTick;
     public SceneObject? lollyTick2;
@@ -44,7 +44,7 @@ public sealed partial class IceCreamMakingManager : Component
     public Sprite? syrupImg;
     public Sprite? WaferImg;
     /// <summary>In the order of <see cref="cones"/>.</summary>
-    public Sprite?[] conesImg = new Sprite?[4];
+    public Sprite?[] conesImg = new Sprite?[IngredientCatalog.BuildContainers.Count];
     public List<SceneObject> iceIngredients = new();
     public int tapCount;
     public SceneObject? tempOrder;
@@ -52,15 +52,15 @@ public sealed partial class IceCreamMakingManager : Component
     public SceneObject? tempObj1;
     public SceneObject? cross;
     /// <summary>The flying lollies "Temp1" … "Temp5" of the buttons "Lolly1" … "Lolly5".</summary>
-    public SceneObject?[] tempLolly = new SceneObject?[5];
+    public SceneObject?[] tempLolly = new SceneObject?[IngredientCatalog.Lollies.Count];
     public SceneObject? lollyPos;
     public SceneObject? lollyPosChamp;
     public SceneObject? tempLollyPos;
     public SceneObject? champPopup;
     public Image? champLolly;
     public Animator? iceAnim;
-    public SceneObject?[] ingredientArrows = new SceneObject?[14];
-    public SceneObject?[] lollyArrows = new SceneObject?[4];
+    public SceneObject?[] ingredientArrows = new SceneObject?[IngredientCatalog.Arrows.Count];
+    public SceneObject?[] lollyArrows = new SceneObject?[IngredientCatalog.OrderedLollies.Count];
     public SceneObject?[] champParentOrder = new SceneObject?[3];
     public SceneObject?[] champLollyTemp = new SceneObject?[3];
 
@@ -134,7 +134,7 @@ public sealed partial class IceCreamMakingManager : Component
         }
 
         int flavor = FlavorIndex(name);
-        bool isCream = name == "Cream";
+        bool isCream = name == IngredientCatalog.Cream;
         if (flavor >= 0 || isCream)
         {
             if (scoopIndex < 0 || scoopIndex > 6 || !ContainerShown()) return false;
@@ -191,14 +191,14 @@ public sealed partial class IceCreamMakingManager : Component
         if (orders.lollyCount != 0)
         {
             orders.StartLollyTweenRoutine();
-            if (orders.lollyScore == 4)
+            if (orders.lollyScore == OrderManager.CoinsPerLolly)
             {
                 level.AddCoins(orders.scoopScore);
             }
-            else if (orders.lollyScore == 8 && orders.lollyCount == 1)
+            else if (orders.lollyScore == 2 * OrderManager.CoinsPerLolly && orders.lollyCount == 1)
             {
-                level.AddCoins(orders.scoopScore + 4);
-                orders.lollyScore = 4;
+                level.AddCoins(orders.scoopScore + OrderManager.CoinsPerLolly);
+                orders.lollyScore = OrderManager.CoinsPerLolly;
             }
             // Both lollies still to come: the first one pays the ice cream with it.
             return;
@@ -239,7 +239,7 @@ public sealed partial class IceCreamMakingManager : Component
         }
 
         int flavor = FlavorIndex(name);
-        if (flavor >= 0 || name == "Cream")
+        if (flavor >= 0 || name == IngredientCatalog.Cream)
         {
             if (scoopIndex < 0 || scoopIndex > 6 || !ContainerShown()) return;
             var place = At(flavorObj, scoopIndex);
@@ -265,7 +265,7 @@ public sealed partial class IceCreamMakingManager : Component
         var last = iceIngredients[^1];
         // A reset leaves the list alone, so the count must not fall below an empty build.
         if (IsNumberedName(last.Name, "Scoop", 7)) scoopIndex = Math.Max(0, scoopIndex - 1);
-        else if (IsNumberedName(last.Name, "Temp", 5))
+        else if (IsNumberedName(last.Name, "Temp", IngredientCatalog.Lollies.Count))
         {
             champPopup?.SetActive(false);
             if (champLolly != null) champLolly.sprite = null;
@@ -385,8 +385,8 @@ public sealed partial class IceCreamMakingManager : Component
         }
         else if (recipeIndex == order.Count && orders.lollyCount > 0 && orders.lollyList.Count > 0)
         {
-            if (int.TryParse(orders.lollyList[0], out int n) && n >= 1 && n <= lollyArrows.Length)
-                At(lollyArrows, n - 1)?.SetActive(true);
+            int arrow = IngredientCatalog.OrderedLollies.IndexOf(IngredientCatalog.LollyServing(orders.lollyList[0]));
+            if (arrow >= 0) At(lollyArrows, arrow)?.SetActive(true);
         }
     }
 
@@ -411,54 +411,22 @@ public sealed partial class IceCreamMakingManager : Component
 
     // ---- lookups ----
 
-    /// <summary>Index into <see cref="cones"/>: glass, cone 1, cone 2, cup; −1 for anything else.</summary>
-    private static int ContainerIndex(string name) => name switch
-    {
-        "Glass" => 0,
-        "Cone1" => 1,
-        "Cone2" => 2,
-        "Cup" => 3,
-        _ => -1,
-    };
+    /// <summary>Index into <see cref="cones"/>, −1 for anything but a container.</summary>
+    private static int ContainerIndex(string name) => IngredientCatalog.BuildContainers.IndexOf(name);
 
     /// <summary>k for "Flavor" k + 1, −1 for anything else.</summary>
-    private static int FlavorIndex(string name) => name switch
-    {
-        "Flavor1" => 0,
-        "Flavor2" => 1,
-        "Flavor3" => 2,
-        "Flavor4" => 3,
-        "Flavor5" => 4,
-        "Flavor6" => 5,
-        _ => -1,
-    };
+    private static int FlavorIndex(string name) => IngredientCatalog.Flavors.IndexOf(name);
 
-    private static int ArrowIndex(string name) => name switch
-    {
-        "Flavor1" => 0,
-        "Flavor2" => 1,
-        "Flavor3" => 2,
-        "Flavor4" => 3,
-        "Flavor5" => 4,
-        "Flavor6" => 5,
-        "Sprinkle" => 6,
-        "Wafer" => 7,
-        "Cream" => 8,
-        "Chocolate" => 9,
-        "Cone1" => 10,
-        "Cone2" => 11,
-        "Glass" => 12,
-        "Cup" => 13,
-        _ => -1,
-    };
+    private static int ArrowIndex(string name) => IngredientCatalog.Arrows.IndexOf(name);
 
+    /// <summary>The places of a topping stacked on the scoops and its flying picture; null for anything else.</summary>
     private SceneObject?[]? ToppingPlaces(string name, out Sprite? picture)
     {
         switch (name)
         {
-            case "Chocolate": picture = syrupImg; return syrups;
-            case "Sprinkle": picture = sprinkleImg; return sprinkleObj;
-            case "Wafer": picture = WaferImg; return waferObj;
+            case IngredientCatalog.Chocolate: picture = syrupImg; return syrups;
+            case IngredientCatalog.Sprinkle: picture = sprinkleImg; return sprinkleObj;
+            case IngredientCatalog.Wafer: picture = WaferImg; return waferObj;
             default: picture = null; return null;
         }
     }

@@ -20,16 +20,11 @@ public sealed partial class OrderManager : Component
     /// <summary>How far a top scoop's syrup picture is raised to sit on the scoop.</summary>
     public const float TopSyrupLift = 15f;
 
-    /// <summary>Container names by container index.</summary>
-    public static readonly string[] ConeNames = { "Cup", "Cone1", "Glass", "Cone2" };
-    /// <summary>Flavour names by flavour index.</summary>
-    public static readonly string[] FlavorNames = { "Flavor1", "Flavor2", "Flavor3", "Flavor4", "Flavor5", "Flavor6" };
-
-    private const int Flavor6Index = 5;
-    private const int CreamPicture = 6;
+    // The sixth flavour comes with its own drizzle, so syrup never goes on it or under one.
+    private static readonly int Flavor6Index = IngredientCatalog.Flavors.IndexOf(IngredientCatalog.Flavor6);
+    // The cream picture follows the flavours' in flavors.
+    private static readonly int CreamPicture = IngredientCatalog.Flavors.Count;
     private static readonly Color LockedGrey = new(0.5f, 0.5f, 0.5f, 1f);
-    // Lolly indices as the text the lolly buttons compare with, made once.
-    private static readonly string[] LollyTexts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
 
     [ThreadStatic] private static OrderManager? _instance;
 
@@ -47,10 +42,10 @@ public sealed partial class OrderManager : Component
     public SceneObject?[] flavorBtns = Array.Empty<SceneObject?>();
     public SceneObject?[] coneBtns = Array.Empty<SceneObject?>();
     /// <summary>[0] sprinkles, [1] wafer, [2] chocolate syrup, [3] cream.</summary>
-    public SceneObject?[] toppingBtns = new SceneObject?[4];
+    public SceneObject?[] toppingBtns = new SceneObject?[IngredientCatalog.Toppings.Count];
     public int randomFlavor;
     /// <summary>[0]–[5] "Flavor1" … "Flavor6", [6] cream.</summary>
-    public Sprite?[] flavors = new Sprite?[7];
+    public Sprite?[] flavors = new Sprite?[IngredientCatalog.Flavors.Count + 1];
     public List<string> icecreamIngredients = new();
     public List<string> lollyList = new();
     public List<SceneObject> icecreamObjsList = new();
@@ -63,7 +58,7 @@ public sealed partial class OrderManager : Component
     public int isLolly;
     public bool isTopSyrup;
     /// <summary>[0] cup, [1] cone 1, [2] glass, [3] cone 2.</summary>
-    public SceneObject?[] cones = new SceneObject?[4];
+    public SceneObject?[] cones = new SceneObject?[IngredientCatalog.Containers.Count];
     public SceneObject?[] scoops = Array.Empty<SceneObject?>();
     public SceneObject?[] syrups = Array.Empty<SceneObject?>();
     public SceneObject?[] sprinkles = Array.Empty<SceneObject?>();
@@ -106,10 +101,9 @@ public sealed partial class OrderManager : Component
             LockFrom(lollyBtns, record.lollyNumber);
             LockFrom(flavorBtns, record.flavorNumber);
             LockFrom(coneBtns, record.coneNumber);
-            if (!record.isSprinkleLevel) Lock(Topping(0));
-            if (!record.isWaferLevel) Lock(Topping(1));
-            if (!record.isSyrupLevel) Lock(Topping(2));
-            if (!record.isCreamLevel) Lock(Topping(3));
+            var toppings = IngredientCatalog.Toppings;
+            for (int i = 0; i < toppings.Count; i++)
+                if (!IngredientCatalog.Offers(record, toppings[i])) Lock(Topping(i));
         }
 
         if (game.gameMode == GameManager.TimeRush)
@@ -178,7 +172,8 @@ public sealed partial class OrderManager : Component
         icecreamObjsList.Clear();
 
         coneIndex = random.Range(0, record.coneNumber);
-        Append(ConeNames[Math.Clamp(coneIndex, 0, ConeNames.Length - 1)], Show(cones, coneIndex));
+        var containers = IngredientCatalog.Containers;
+        Append(containers[Math.Clamp(coneIndex, 0, containers.Count - 1)], Show(cones, coneIndex));
 
         numOfScoops = random.Range(0, record.scoopsNumber);
         numOfCream = (numOfScoops + 1) / 2;
@@ -190,7 +185,7 @@ public sealed partial class OrderManager : Component
         {
             randomFlavor = random.Range(0, record.flavorNumber);
             // Syrup would run over a scoop of the sixth flavour: never stack one on syrup.
-            if (i > 0 && syrupBelow && randomFlavor == Flavor6Index) randomFlavor = random.Range(0, 5);
+            if (i > 0 && syrupBelow && randomFlavor == Flavor6Index) randomFlavor = random.Range(0, Flavor6Index);
             syrupBelow = false;
 
             var scoop = Show(scoops, i);
@@ -205,20 +200,20 @@ public sealed partial class OrderManager : Component
             if (cream)
             {
                 picture = Picture(CreamPicture);
-                name = "Cream";
+                name = IngredientCatalog.Cream;
                 numOfCream--;
             }
             else
             {
                 picture = Picture(randomFlavor);
-                name = picture?.Name ?? FlavorNames[Math.Clamp(randomFlavor, 0, FlavorNames.Length - 1)];
+                name = picture?.Name ?? IngredientCatalog.Flavors[Math.Clamp(randomFlavor, 0, IngredientCatalog.Flavors.Count - 1)];
             }
             Append(name, scoop);
             var image = scoop?.GetComponent<Image>();
             if (image != null) image.sprite = picture;
 
             string shown = picture?.Name ?? name;
-            if (shown == FlavorNames[Flavor6Index]) continue;
+            if (shown == IngredientCatalog.Flavor6) continue;
 
             if (record.isSyrupLevel)
             {
@@ -227,7 +222,7 @@ public sealed partial class OrderManager : Component
                 if (isSyrup == 1)
                 {
                     var syrup = Show(syrups, i);
-                    Append("Chocolate", syrup);
+                    Append(IngredientCatalog.Chocolate, syrup);
                     syrupBelow = true;
                     if (i == numOfScoops && syrup != null)
                     {
@@ -242,13 +237,13 @@ public sealed partial class OrderManager : Component
         {
             isSprinkle = random.Range(0, 2);
             scoopScore += isSprinkle;
-            if (isSprinkle == 1) Append("Sprinkle", Show(sprinkles, numOfScoops));
+            if (isSprinkle == 1) Append(IngredientCatalog.Sprinkle, Show(sprinkles, numOfScoops));
         }
         if (record.isWaferLevel)
         {
             isWafer = random.Range(0, 2);
             scoopScore += isWafer;
-            if (isWafer == 1) Append("Wafer", Show(wafer, numOfScoops));
+            if (isWafer == 1) Append(IngredientCatalog.Wafer, Show(wafer, numOfScoops));
         }
 
         if (record.numberOfIcecreams > 1) DrawLollies(record, level);
@@ -304,7 +299,8 @@ public sealed partial class OrderManager : Component
             var image = picture.GetComponent<Image>();
             if (image != null) image.sprite = index >= 0 && index < lollySprite.Length ? lollySprite[index] : null;
         }
-        lollyList.Add(index >= 0 && index < LollyTexts.Length ? LollyTexts[index] : index.ToString());
+        var texts = IngredientCatalog.LollyIndexTexts;
+        lollyList.Add(index >= 0 && index < texts.Count ? texts[index] : index.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private Sprite? Picture(int index) => index >= 0 && index < flavors.Length ? flavors[index] : null;

@@ -1,5 +1,5 @@
-using ScoopShop.Content.Levels;
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Game.Level;
 using SkiaSharp;
 using static ScoopShop.Content.Art.PaintKit;
 

@@ -1,6 +1,7 @@
 using ScoopShop.Engine.Imaging;
 using SkiaSharp;
 using static ScoopShop.Content.Art.PaintKit;
+using static ScoopShop.Game.Level.IngredientCatalog;
 
 namespace ScoopShop.Content.Art.Gameplay;
 
@@ -15,10 +16,10 @@ internal static class ContainerDrawing
     {
         switch (container)
         {
-            case "Cup": Cup(c, cx, rimY, size, outline); break;
-            case "Cone1": IceCreamDrawing.Cone(c, cx, rimY + size * 0.02f, size * 0.72f, size * 0.82f, outline); Rim(c, cx, rimY, size * 0.78f, outline, Palette.Wafer); break;
-            case "Glass": Glass(c, cx, rimY, size, outline); break;
-            case "Cone2": CakeCone(c, cx, rimY, size, outline); break;
+            case Cup: PaperCup(c, cx, rimY, size, outline); break;
+            case Cone1: IceCreamDrawing.Cone(c, cx, rimY + size * 0.02f, size * 0.72f, size * 0.82f, outline); Rim(c, cx, rimY, size * 0.78f, outline, Palette.Wafer); break;
+            case Glass: SundaeGlass(c, cx, rimY, size, outline); break;
+            case Cone2: CakeCone(c, cx, rimY, size, outline); break;
             default: throw new ArgumentException($"no container called '{container}'", nameof(container));
         }
     }
@@ -29,7 +30,7 @@ internal static class ContainerDrawing
         Body(c, rim, Shade(colour, 0.3f), Shade(colour, -0.15f), outline);
     }
 
-    private static void Cup(SKCanvas c, float cx, float rimY, float size, float outline)
+    private static void PaperCup(SKCanvas c, float cx, float rimY, float size, float outline)
     {
         float top = size * 0.46f, bottom = size * 0.34f, height = size * 0.5f;
         using var tub = Trapezoid(cx, rimY, top, bottom, height);
@@ -51,7 +52,7 @@ internal static class ContainerDrawing
         Rim(c, cx, rimY, size * 0.98f, outline, Palette.StrawberryLight);
     }
 
-    private static void Glass(SKCanvas c, float cx, float rimY, float size, float outline)
+    private static void SundaeGlass(SKCanvas c, float cx, float rimY, float size, float outline)
     {
         float half = size * 0.44f;
         using var bowl = new SKPath();

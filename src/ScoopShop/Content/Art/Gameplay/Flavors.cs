@@ -1,9 +1,10 @@
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Content.Art.Gameplay;
 
 /// <summary>
-/// The six flavours by index (0 is "Flavor1") and the cream scoop. Flavour 6 is salted caramel with
+/// The flavours by flavour index (0 is "Flavor1") and the cream scoop. Flavour 6 is salted caramel with
 /// its own drizzle: the game never pours syrup on it, so it must already look topped.
 /// </summary>
 internal static class Flavors
@@ -21,6 +22,16 @@ internal static class Flavors
     public static readonly FlavorLook Cream =
         new("Cream", Color.White, Palette.WarmWhite, Palette.GreyLight, Palette.Grey, ScoopPattern.Whipped);
 
-    /// <summary>The look for a sprite name "Flavor1" … "Flavor6".</summary>
-    public static FlavorLook ByNumber(int number) => All[number - 1];
+    /// <summary>Whether a flavour or the cream has a look here.</summary>
+    public static bool Has(string scoop) =>
+        scoop == IngredientCatalog.Cream || (uint)IngredientCatalog.Flavors.IndexOf(scoop) < (uint)All.Length;
+
+    /// <summary>The look of a flavour ("Flavor1" …) or of the cream.</summary>
+    public static FlavorLook Of(string scoop)
+    {
+        if (scoop == IngredientCatalog.Cream) return Cream;
+        int index = IngredientCatalog.Flavors.IndexOf(scoop);
+        if ((uint)index >= (uint)All.Length) throw new ArgumentException($"no flavour look for '{scoop}'", nameof(scoop));
+        return All[index];
+    }
 }

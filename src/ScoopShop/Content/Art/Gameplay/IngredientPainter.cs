@@ -1,6 +1,8 @@
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Game.Level;
 using SkiaSharp;
 using static ScoopShop.Content.Art.PaintKit;
+using static ScoopShop.Game.Level.IngredientCatalog;
 
 namespace ScoopShop.Content.Art.Gameplay;
 
@@ -14,33 +16,31 @@ internal static class IngredientPainter
     public const float ScoopX = 100f, ScoopY = 84f, ScoopRadius = 64f;
     private const float Outline = 5f;
 
+    /// <summary>Where each item but the flavours stands on its 128 × 128 button picture, so each looks centred.</summary>
+    private static readonly Dictionary<string, float> ButtonCentreY = new(StringComparer.Ordinal)
+    {
+        [Cup] = 66, [Cone1] = 64, [Glass] = 62, [Cone2] = 70,
+        [Cream] = 64, [Chocolate] = 64, [Sprinkle] = 64, [Wafer] = 60,
+    };
+    private const float FlavorButtonCentreY = 66;
+
     public static void AddTo(ArtRecipeBook book)
     {
-        foreach (var container in new[] { "Cup", "Cone1", "Glass", "Cone2" })
-            book.Add(container, 240, 240, (c, _) => ContainerDrawing.Draw(c, container, 120, 40, 240, Outline));
-        for (int n = 1; n <= 6; n++)
-        {
-            var look = Flavors.ByNumber(n);
-            book.Add("Flavor" + n, 200, 170, (c, _) => ScoopDrawing.Scoop(c, ScoopX, ScoopY, ScoopRadius, look, Outline));
-        }
-        book.Add("Cream", 200, 170, (c, _) => ScoopDrawing.Cream(c, ScoopX, ScoopY, ScoopRadius, Outline));
-        book.Add("Syrup", 200, 170, (c, _) => ScoopDrawing.Syrup(c, ScoopX, ScoopY - ScoopRadius * 0.05f, ScoopRadius, Outline));
-        book.Add("Sprinkles", 200, 170, (c, _) => ScoopDrawing.Sprinkles(c, ScoopX, ScoopY, ScoopRadius, 4f));
-        book.Add("Wafer", 120, 160, (c, _) => ScoopDrawing.Wafer(c, 46, 150, 140, Outline));
+        foreach (var container in Containers)
+            book.Add(ItemPictures.Piece(container), 240, 240, (c, _) => ContainerDrawing.Draw(c, container, 120, 40, 240, Outline));
+        foreach (var flavor in IngredientCatalog.Flavors)
+            book.Add(ItemPictures.Piece(flavor), 200, 170, (c, _) => ScoopDrawing.Scoop(c, ScoopX, ScoopY, ScoopRadius, Flavors.Of(flavor), Outline));
+        book.Add(ItemPictures.Piece(Cream), 200, 170, (c, _) => ScoopDrawing.Cream(c, ScoopX, ScoopY, ScoopRadius, Outline));
+        book.Add(ItemPictures.Piece(Chocolate), 200, 170, (c, _) => ScoopDrawing.Syrup(c, ScoopX, ScoopY - ScoopRadius * 0.05f, ScoopRadius, Outline));
+        book.Add(ItemPictures.Piece(Sprinkle), 200, 170, (c, _) => ScoopDrawing.Sprinkles(c, ScoopX, ScoopY, ScoopRadius, 4f));
+        book.Add(ItemPictures.Piece(Wafer), 120, 160, (c, _) => ScoopDrawing.Wafer(c, 46, 150, 140, Outline));
 
-        book.Add("BtnCup", 128, 128, (c, _) => ItemDrawing.Draw(c, "Cup", 64, 66, 124));
-        book.Add("BtnCone1", 128, 128, (c, _) => ItemDrawing.Draw(c, "Cone1", 64, 64, 124));
-        book.Add("BtnGlass", 128, 128, (c, _) => ItemDrawing.Draw(c, "Glass", 64, 62, 124));
-        book.Add("BtnCone2", 128, 128, (c, _) => ItemDrawing.Draw(c, "Cone2", 64, 70, 124));
-        for (int n = 1; n <= 6; n++)
+        foreach (var item in All)
         {
-            string item = "Flavor" + n;
-            book.Add("Btn" + item, 128, 128, (c, _) => ItemDrawing.Draw(c, item, 64, 66, 124));
+            if (Lollies.Contains(item)) continue;
+            float y = IngredientCatalog.Flavors.Contains(item) ? FlavorButtonCentreY : ButtonCentreY[item];
+            book.Add(ItemPictures.Button(item), 128, 128, (c, _) => ItemDrawing.Draw(c, item, 64, y, 124));
         }
-        book.Add("BtnCream", 128, 128, (c, _) => ItemDrawing.Draw(c, "Cream", 64, 64, 124));
-        book.Add("BtnChocolate", 128, 128, (c, _) => ItemDrawing.Draw(c, "Chocolate", 64, 64, 124));
-        book.Add("BtnSprinkle", 128, 128, (c, _) => ItemDrawing.Draw(c, "Sprinkle", 64, 64, 124));
-        book.Add("BtnWafer", 128, 128, (c, _) => ItemDrawing.Draw(c, "Wafer", 64, 60, 124));
 
         book.Add("IngredientSlot", 160, 160, (c, r) => Slot(c, r, Palette.WarmWhite, Palette.StrawberryLight));
         book.Add("IngredientSlotLocked", 160, 160, (c, r) => Slot(c, r, Palette.GreyLight, Palette.GreyDeep));

@@ -1,35 +1,31 @@
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Game.Level;
 using SkiaSharp;
 using static ScoopShop.Content.Art.PaintKit;
+using static ScoopShop.Game.Level.IngredientCatalog;
 
 namespace ScoopShop.Content.Art.Gameplay;
 
 /// <summary>Any ingredient or lolly by its game name, fitted into a square: for buttons and announcements.</summary>
 internal static class ItemDrawing
 {
-    public static readonly string[] Ingredients =
-    {
-        "Cup", "Cone1", "Glass", "Cone2", "Flavor1", "Flavor2", "Flavor3", "Flavor4", "Flavor5", "Flavor6",
-        "Cream", "Chocolate", "Sprinkle", "Wafer",
-    };
-
     /// <summary>What the player calls each item, for the announcement cards.</summary>
     public static string Title(string item) => item switch
     {
-        "Cup" => "Paper Cup",
-        "Cone1" => "Waffle Cone",
-        "Glass" => "Sundae Glass",
-        "Cone2" => "Cake Cone",
-        "Cream" => "Whipped Cream",
-        "Chocolate" => "Chocolate Syrup",
-        "Sprinkle" => "Sprinkles",
-        "Wafer" => "Wafer Roll",
-        "Lolly1" => "Swirl Lolly",
-        "Lolly2" => "Heart Lolly",
-        "Lolly3" => "Star Lolly",
-        "Lolly4" => "Bonbon",
-        "Lolly5" => "Candy Cane",
-        _ when item.StartsWith("Flavor", StringComparison.Ordinal) => Flavors.ByNumber(item[^1] - '0').Title + " Scoop",
+        Cup => "Paper Cup",
+        Cone1 => "Waffle Cone",
+        Glass => "Sundae Glass",
+        Cone2 => "Cake Cone",
+        Cream => "Whipped Cream",
+        Chocolate => "Chocolate Syrup",
+        Sprinkle => "Sprinkles",
+        Wafer => "Wafer Roll",
+        Lolly1 => "Swirl Lolly",
+        Lolly2 => "Heart Lolly",
+        Lolly3 => "Star Lolly",
+        Lolly4 => "Bonbon",
+        Lolly5 => "Candy Cane",
+        _ when IngredientCatalog.Flavors.Contains(item) => Flavors.Of(item).Title + " Scoop",
         _ => throw new ArgumentException($"no item called '{item}'", nameof(item)),
     };
 
@@ -38,27 +34,27 @@ internal static class ItemDrawing
         float outline = Math.Max(3f, size * 0.035f);
         switch (item)
         {
-            case "Cup" or "Cone1" or "Glass" or "Cone2":
-                ContainerDrawing.Draw(c, item, cx, cy - size * 0.32f, size * 0.82f, outline);
-                break;
-            case "Cream":
+            case Cream:
                 ScoopDrawing.Cream(c, cx, cy - size * 0.08f, size * 0.33f, outline);
                 break;
-            case "Chocolate":
+            case Chocolate:
                 Bottle(c, cx, cy, size, outline);
                 break;
-            case "Sprinkle":
+            case Sprinkle:
                 Shaker(c, cx, cy, size, outline);
                 break;
-            case "Wafer":
+            case Wafer:
                 ScoopDrawing.Wafer(c, cx - size * 0.2f, cy + size * 0.38f, size * 0.72f, outline);
                 ScoopDrawing.Wafer(c, cx + size * 0.02f, cy + size * 0.42f, size * 0.66f, outline);
                 break;
-            case ['L', 'o', 'l', 'l', 'y', var n]:
-                LollyDrawing.Draw(c, n - '0', cx, cy, size * 0.88f, outline);
+            case var _ when Containers.Contains(item):
+                ContainerDrawing.Draw(c, item, cx, cy - size * 0.32f, size * 0.82f, outline);
                 break;
-            case ['F', 'l', 'a', 'v', 'o', 'r', var n]:
-                ScoopDrawing.Scoop(c, cx, cy - size * 0.04f, size * 0.34f, Flavors.ByNumber(n - '0'), outline);
+            case var _ when Lollies.Contains(item):
+                LollyDrawing.Draw(c, Lollies.IndexOf(item) + 1, cx, cy, size * 0.88f, outline);
+                break;
+            case var _ when IngredientCatalog.Flavors.Contains(item):
+                ScoopDrawing.Scoop(c, cx, cy - size * 0.04f, size * 0.34f, Flavors.Of(item), outline);
                 break;
             default:
                 throw new ArgumentException($"no item called '{item}'", nameof(item));

@@ -1,3 +1,5 @@
+using ScoopShop.Game.Level;
+
 namespace ScoopShop.Content.Art.Gameplay;
 
 /// <summary>The lollies served beside the ice cream, and their buttons.</summary>
@@ -5,11 +7,12 @@ internal static class LollyPainter
 {
     public static void AddTo(ArtRecipeBook book)
     {
-        for (int n = 1; n <= 5; n++)
+        var lollies = IngredientCatalog.Lollies;
+        for (int k = 0; k < lollies.Count; k++)
         {
-            int number = n;
-            book.Add("Lolly" + n, 120, 160, (c, _) => LollyDrawing.Draw(c, number, 60, 80, 148, 4.5f));
-            book.Add("BtnLolly" + n, 128, 128, (c, _) => LollyDrawing.Draw(c, number, 64, 64, 116, 4f));
+            int number = k + 1;
+            book.Add(ItemPictures.Piece(lollies[k]), 120, 160, (c, _) => LollyDrawing.Draw(c, number, 60, 80, 148, 4.5f));
+            book.Add(ItemPictures.Button(lollies[k]), 128, 128, (c, _) => LollyDrawing.Draw(c, number, 64, 64, 116, 4f));
         }
     }
 }

@@ -1,6 +1,7 @@
 using ScoopShop.Engine.Imaging;
 using SkiaSharp;
 using static ScoopShop.Content.Art.PaintKit;
+using static ScoopShop.Game.Level.IngredientCatalog;
 
 namespace ScoopShop.Content.Art.Gameplay;
 
@@ -10,16 +11,17 @@ internal static class PodiumPainter
     /// <summary>Left, right and top edge of each step, by place (1, 2, 3): the scene stands an ice cream on each.</summary>
     public static readonly (float Left, float Right, float Top)[] Steps = { (530, 870, 420), (180, 540, 540), (860, 1220, 610) };
 
-    private sealed record Rival(string Container, int[] Scoops, bool Syrup, bool Sprinkles, bool Wafer);
+    /// <summary>A rival's ice cream: its container, its scoops from the bottom (flavours or cream) and its toppings.</summary>
+    private sealed record Rival(string Container, string[] Scoops, bool Syrup, bool Sprinkles, bool Wafer);
 
     private static readonly Rival[] Rivals =
     {
-        new("Cone1", new[] { 1, 3 }, false, true, false),
-        new("Glass", new[] { 2, 0 }, false, false, true),
-        new("Cup", new[] { 4, 5, 1 }, true, false, false),
-        new("Cone2", new[] { 6, 3 }, false, true, true),
-        new("Glass", new[] { 5, 4, 0 }, false, true, false),
-        new("Cone1", new[] { 2, 1, 3 }, true, false, true),
+        new(Cone1, new[] { Flavor1, Flavor3 }, false, true, false),
+        new(Glass, new[] { Flavor2, Cream }, false, false, true),
+        new(Cup, new[] { Flavor4, Flavor5, Flavor1 }, true, false, false),
+        new(Cone2, new[] { Flavor6, Flavor3 }, false, true, true),
+        new(Glass, new[] { Flavor5, Flavor4, Cream }, false, true, false),
+        new(Cone1, new[] { Flavor2, Flavor1, Flavor3 }, true, false, true),
     };
 
     public static void AddTo(ArtRecipeBook book)
@@ -110,7 +112,7 @@ internal static class PodiumPainter
         float y = rimY - radius * 0.5f;
         for (int i = 0; i < rival.Scoops.Length; i++)
         {
-            var look = rival.Scoops[i] == 0 ? Flavors.Cream : Flavors.ByNumber(rival.Scoops[i]);
+            var look = Flavors.Of(rival.Scoops[i]);
             ScoopDrawing.Scoop(c, cx, y, radius * (1f - i * 0.06f), look, outline);
             if (i < rival.Scoops.Length - 1) y -= radius * 1.25f;
         }

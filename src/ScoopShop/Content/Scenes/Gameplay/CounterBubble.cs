@@ -1,8 +1,10 @@
 using System.Numerics;
+using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
+using ScoopShop.Game.Level;
 using static ScoopShop.Content.Scenes.Gameplay.CounterLayout;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
@@ -28,9 +30,6 @@ internal sealed class CounterBubble
     private const float MostScale = 0.78f;
     private const float LollyWidth = 64, LollyHeight = 86, TickSize = 44;
 
-    /// <summary>The order manager's container order: cup, cone 1, glass, cone 2.</summary>
-    private static readonly string[] Containers = { "Cup", "Cone1", "Glass", "Cone2" };
-
     /// <summary>Reads well over the grey track and against the pink shop: patience running out.</summary>
     public static readonly Color GaugeColor = Color.Hex("#FF8A3D");
 
@@ -52,7 +51,9 @@ internal sealed class CounterBubble
         var floor = At(ItemsX, ItemsFloor);
         var items = UiKit.Group(bubble, "OrderItems", floor.X, floor.Y - bottom * scale, 0, 0);
         items.LocalScale = new Vector3(scale, scale, 1);
-        var places = CounterStack.Author(ui, items, "Order", Containers, Containers, MiniStep, MiniContainer, MiniWaferDy);
+        // The order manager's containers, by cone number.
+        var containers = IngredientCatalog.Containers.ToArray();
+        var places = CounterStack.Author(ui, items, "Order", containers, containers.Select(ItemPictures.Piece).ToArray(), MiniStep, MiniContainer, MiniWaferDy);
         Fit(bubble, items, places.Scoops, floor.Y, bottom, scale);
         orders.cones = places.Containers;
         orders.scoops = places.Scoops;
@@ -60,11 +61,14 @@ internal sealed class CounterBubble
         orders.sprinkles = places.Sprinkles;
         orders.wafer = places.Wafers;
 
-        orders.flavors = new Sprite?[7];
-        for (int k = 0; k < 6; k++) orders.flavors[k] = ui.Sprite("Flavor" + (k + 1));
-        orders.flavors[6] = ui.Sprite("Cream");
-        orders.lollySprite = new Sprite?[5];
-        for (int k = 0; k < 5; k++) orders.lollySprite[k] = ui.Sprite("Lolly" + (k + 1));
+        // The flavours by flavour index, then the cream.
+        var flavors = IngredientCatalog.Flavors;
+        orders.flavors = new Sprite?[flavors.Count + 1];
+        for (int k = 0; k < flavors.Count; k++) orders.flavors[k] = ui.Sprite(ItemPictures.Piece(flavors[k]));
+        orders.flavors[flavors.Count] = ui.Sprite(ItemPictures.Piece(IngredientCatalog.Cream));
+        var lollies = IngredientCatalog.Lollies;
+        orders.lollySprite = new Sprite?[lollies.Count];
+        for (int k = 0; k < lollies.Count; k++) orders.lollySprite[k] = ui.Sprite(ItemPictures.Piece(lollies[k]));
 
         orders.lolly = Lolly(bubble, "OrderLolly1", LollyTop);
         orders.lolly2 = Lolly(bubble, "OrderLolly2", LollyBottom);
@@ -98,7 +102,8 @@ internal sealed class CounterBubble
     private SceneObject Lolly(SceneObject bubble, string name, float py)
     {
         var at = At(LollyColumn, py);
-        var o = ui.ImageAt(bubble, name, "Lolly2", at.X, at.Y, LollyWidth, LollyHeight);
+        // Any lolly picture sizes the place; the order draw puts the ordered one in.
+        var o = ui.ImageAt(bubble, name, ItemPictures.Piece(IngredientCatalog.Lolly2), at.X, at.Y, LollyWidth, LollyHeight);
         o.GetComponent<Image>()!.preserveAspect = true;
         o.SetActive(false);
         return o;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using ScoopShop.Content.Animations;
+using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Level;
 using static ScoopShop.Content.Scenes.Gameplay.CounterLayout;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
@@ -25,9 +27,9 @@ internal sealed class CounterBuildArea
     private static readonly Vector2 BadgeAt = new(BuildX - 150, BuildBaseY + 300);
     private const float BadgeSize = 124;
 
-    private static readonly string[] ContainerNames = { "BuildGlass", "BuildCone1", "BuildCone2", "BuildCup" };
-    /// <summary>The making manager's container order: glass, cone 1, cone 2, cup.</summary>
-    private static readonly string[] ContainerSprites = { "Glass", "Cone1", "Cone2", "Cup" };
+    /// <summary>The making manager's containers, in its order.</summary>
+    private static readonly string[] ContainerSprites = IngredientCatalog.BuildContainers.Select(ItemPictures.Piece).ToArray();
+    private static readonly string[] ContainerNames = IngredientCatalog.BuildContainers.Select(c => "Build" + c).ToArray();
 
     private readonly UiKit ui;
 
@@ -65,12 +67,13 @@ internal sealed class CounterBuildArea
         making.tempOrder = build;
         making.parentOrder = UiKit.Group(stand, "BuildCopies", 0, 0, 0, 0);
 
-        making.flavors = new Sprite?[6];
-        for (int k = 0; k < 6; k++) making.flavors[k] = ui.Sprite("Flavor" + (k + 1));
-        making.cream = ui.Sprite("Cream");
-        making.syrupImg = ui.Sprite("Syrup");
-        making.sprinkleImg = ui.Sprite("Sprinkles");
-        making.WaferImg = ui.Sprite("Wafer");
+        var flavors = IngredientCatalog.Flavors;
+        making.flavors = new Sprite?[flavors.Count];
+        for (int k = 0; k < flavors.Count; k++) making.flavors[k] = ui.Sprite(ItemPictures.Piece(flavors[k]));
+        making.cream = ui.Sprite(ItemPictures.Piece(IngredientCatalog.Cream));
+        making.syrupImg = ui.Sprite(ItemPictures.Piece(IngredientCatalog.Chocolate));
+        making.sprinkleImg = ui.Sprite(ItemPictures.Piece(IngredientCatalog.Sprinkle));
+        making.WaferImg = ui.Sprite(ItemPictures.Piece(IngredientCatalog.Wafer));
         making.conesImg = new Sprite?[ContainerSprites.Length];
         for (int k = 0; k < ContainerSprites.Length; k++) making.conesImg[k] = ui.Sprite(ContainerSprites[k]);
 
@@ -78,17 +81,18 @@ internal sealed class CounterBuildArea
     }
 
     /// <summary>Lollies fly in the stand's space, from under the counter to beside the ice cream or onto the badge.</summary>
-    private void Lollies(SceneObject stand, Game.Level.IceCreamMakingManager making)
+    private void Lollies(SceneObject stand, IceCreamMakingManager making)
     {
         var lollies = UiKit.Group(stand, "LollyFlights", 0, 0, 0, 0);
         making.tempLollyPos = UiKit.Group(lollies, "LollyRest", LollyX, RestY, 0, 0);
         making.lollyPos = UiKit.Group(lollies, "LollyServed", LollyX, LollyServedY, 0, 0);
         making.lollyPosChamp = UiKit.Group(lollies, "LollyOnBadge",
             (BadgeAt.X - BuildX) / BuildScale, (BadgeAt.Y - BuildBaseY) / BuildScale, 0, 0);
-        making.tempLolly = new SceneObject?[5];
-        for (int k = 0; k < 5; k++)
+        var kinds = IngredientCatalog.Lollies;
+        making.tempLolly = new SceneObject?[kinds.Count];
+        for (int k = 0; k < kinds.Count; k++)
         {
-            var lolly = ui.ImageAt(lollies, "Temp" + (k + 1), "Lolly" + (k + 1), LollyX, RestY);
+            var lolly = ui.ImageAt(lollies, "Temp" + (k + 1), ItemPictures.Piece(kinds[k]), LollyX, RestY);
             lolly.SetActive(false);
             making.tempLolly[k] = lolly;
         }

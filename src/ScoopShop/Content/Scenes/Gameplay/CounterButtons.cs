@@ -1,9 +1,11 @@
 using System.Numerics;
 using ScoopShop.Content.Animations;
+using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Level;
 using static ScoopShop.Content.Scenes.Gameplay.CounterLayout;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
@@ -16,17 +18,9 @@ namespace ScoopShop.Content.Scenes.Gameplay;
 /// </summary>
 internal sealed class CounterButtons
 {
-    public static readonly string[] ContainerButtons = { "Cup", "Cone1", "Glass", "Cone2" };
-    public static readonly string[] ToppingButtons = { "Chocolate", "Sprinkle", "Wafer", "Cream" };
-    public static readonly string[] FlavorButtons = { "Flavor1", "Flavor2", "Flavor3", "Flavor4", "Flavor5", "Flavor6" };
-    public static readonly string[] LollyButtons = { "Lolly1", "Lolly2", "Lolly3", "Lolly4", "Lolly5" };
-
-    /// <summary>The tutorial arrow of each ingredient, by its index in the making manager's arrows.</summary>
-    public static readonly string[] ArrowTargets =
-    {
-        "Flavor1", "Flavor2", "Flavor3", "Flavor4", "Flavor5", "Flavor6",
-        "Sprinkle", "Wafer", "Cream", "Chocolate", "Cone1", "Cone2", "Glass", "Cup",
-    };
+    /// <summary>The topping buttons as they stand on the counter, left to right.</summary>
+    private static readonly string[] ToppingRow =
+        { IngredientCatalog.Chocolate, IngredientCatalog.Sprinkle, IngredientCatalog.Wafer, IngredientCatalog.Cream };
 
     private const float PictureSize = 84, LockSize = 50, ArrowWidth = 58, ArrowHeight = 78;
     private static readonly Color TrayColor = UiKit.Cream.WithAlpha(0.7f);
@@ -49,17 +43,25 @@ internal sealed class CounterButtons
         float right = left + 6 * Pitch + BlockGap;
         Tray(panel, "BaseTray", left, 6);
         Tray(panel, "ExtrasTray", right, 5);
-        var containers = Row(panel, ContainerButtons, left + Pitch, RowTop, tap);
-        var flavors = Row(panel, FlavorButtons, left, RowBottom, tap);
-        var toppings = Row(panel, ToppingButtons, right + Pitch / 2f, RowTop, tap);
-        var lollies = Row(panel, LollyButtons, right, RowBottom, lolly);
+        var containers = Row(panel, IngredientCatalog.Containers, left + Pitch, RowTop, tap);
+        var flavors = Row(panel, IngredientCatalog.Flavors, left, RowBottom, tap);
+        var toppings = Row(panel, ToppingRow, right + Pitch / 2f, RowTop, tap);
+        var lollies = Row(panel, IngredientCatalog.Lollies, right, RowBottom, lolly);
 
         var orders = m.Orders;
         orders.coneBtns = containers;
         orders.flavorBtns = flavors;
         orders.lollyBtns = lollies;
-        // The order manager's topping order: sprinkles, wafer, syrup, cream.
-        orders.toppingBtns = new[] { toppings[1], toppings[2], toppings[0], toppings[3] };
+        orders.toppingBtns = InOrder(toppings, IngredientCatalog.Toppings);
+    }
+
+    /// <summary>The buttons of a row rearranged into one of the catalogue's orders.</summary>
+    private static SceneObject?[] InOrder(SceneObject?[] row, IngredientOrder order)
+    {
+        var buttons = new SceneObject?[order.Count];
+        foreach (var button in row)
+            if (button != null) buttons[order.IndexOf(button.Name)] = button;
+        return buttons;
     }
 
     /// <summary>The arrows go in after the bubble and marks so they are drawn over everything on the counter.</summary>
@@ -67,11 +69,13 @@ internal sealed class CounterButtons
     {
         var arrows = UiKit.Group(canvas, "TutorialArrows", 0, 0, 0, 0);
         var making = m.Making;
-        making.ingredientArrows = new SceneObject?[ArrowTargets.Length];
-        for (int i = 0; i < ArrowTargets.Length; i++) making.ingredientArrows[i] = Arrow(arrows, ArrowTargets[i]);
-        // Lolly indices 1 … 4 are served with the buttons Lolly2 … Lolly5; index 0 is never ordered.
-        making.lollyArrows = new SceneObject?[4];
-        for (int n = 1; n <= 4; n++) making.lollyArrows[n - 1] = Arrow(arrows, LollyButtons[n]);
+        var targets = IngredientCatalog.Arrows;
+        making.ingredientArrows = new SceneObject?[targets.Count];
+        for (int i = 0; i < targets.Count; i++) making.ingredientArrows[i] = Arrow(arrows, targets[i]);
+        // Only the lollies an order can ask for get an arrow.
+        var lollies = IngredientCatalog.OrderedLollies;
+        making.lollyArrows = new SceneObject?[lollies.Count];
+        for (int i = 0; i < lollies.Count; i++) making.lollyArrows[i] = Arrow(arrows, lollies[i]);
     }
 
     private static void Tray(SceneObject panel, string name, float left, int columns)
@@ -84,10 +88,10 @@ internal sealed class CounterButtons
         tray.GetComponent<Image>()!.cornerRadius = 40;
     }
 
-    private SceneObject?[] Row(SceneObject panel, string[] names, float left, float y, Action<SceneObject> onTap)
+    private SceneObject?[] Row(SceneObject panel, IReadOnlyList<string> names, float left, float y, Action<SceneObject> onTap)
     {
-        var buttons = new SceneObject?[names.Length];
-        for (int i = 0; i < names.Length; i++) buttons[i] = Button(panel, names[i], left + i * Pitch, y, onTap);
+        var buttons = new SceneObject?[names.Count];
+        for (int i = 0; i < names.Count; i++) buttons[i] = Button(panel, names[i], left + i * Pitch, y, onTap);
         return buttons;
     }
 
@@ -97,7 +101,7 @@ internal sealed class CounterButtons
         // Child 0 is what a locked button shows; the level start switches it on.
         var padlock = ui.ImageAt(o, "Lock", "Lock", Tile * 0.34f, -Tile * 0.3f, LockSize, LockSize);
         padlock.SetActive(false);
-        ui.ImageAt(o, "Picture", "Btn" + name, 0, Tile * 0.05f, PictureSize, PictureSize);
+        ui.ImageAt(o, "Picture", ItemPictures.Button(name), 0, Tile * 0.05f, PictureSize, PictureSize);
         o.AddComponent<Button>().AddListener(() => onTap(o));
         byName[name] = o;
         return o;

@@ -1,5 +1,7 @@
+using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -23,6 +25,10 @@ internal static class CounterStack
     public const float WaferWidth = 120, WaferHeight = 160;
     /// <summary>The wafer's foot is hidden in the top of its scoop; it leans out to the right.</summary>
     public const float WaferDx = 34, WaferDy = 92;
+
+    private static readonly string WaferPiece = ItemPictures.Piece(IngredientCatalog.Wafer);
+    // A scoop place shows the first flavour until the build or the order puts its own in.
+    private static readonly string FirstScoop = ItemPictures.Piece(IngredientCatalog.Flavor1);
 
     public static float ScoopY(int level, float step = ScoopStep) => FirstScoopY + level * step;
 
@@ -52,10 +58,10 @@ internal static class CounterStack
         {
             y = ScoopY(i, step);
             string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            places.Wafers[i] = Place(ui, parent, prefix + "Wafer" + n, "Wafer", WaferDx, y + waferDy, WaferWidth, WaferHeight);
-            places.Scoops[i] = Place(ui, parent, prefix + "Scoop" + n, "Flavor1", 0, y, ScoopWidth, ScoopHeight);
-            places.Syrups[i] = Place(ui, parent, prefix + "Syrup" + n, "Syrup", 0, y, ScoopWidth, ScoopHeight);
-            places.Sprinkles[i] = Place(ui, parent, prefix + "Sprinkles" + n, "Sprinkles", 0, y, ScoopWidth, ScoopHeight);
+            places.Wafers[i] = Place(ui, parent, prefix + "Wafer" + n, WaferPiece, WaferDx, y + waferDy, WaferWidth, WaferHeight);
+            places.Scoops[i] = Place(ui, parent, prefix + "Scoop" + n, FirstScoop, 0, y, ScoopWidth, ScoopHeight);
+            places.Syrups[i] = Place(ui, parent, prefix + "Syrup" + n, ItemPictures.Syrup, 0, y, ScoopWidth, ScoopHeight);
+            places.Sprinkles[i] = Place(ui, parent, prefix + "Sprinkles" + n, ItemPictures.Sprinkles, 0, y, ScoopWidth, ScoopHeight);
         }
         return places;
     }

@@ -7,6 +7,7 @@ using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -110,7 +111,7 @@ internal sealed class PodiumPanelBuilder
         var spot = UiKit.Group(holder, "BuildSpot" + (place + 1), 0, 0, 10, 10);
         spot.LocalScale = new Vector3(BuildScale, BuildScale, 1);
         m.Making.champParentOrder[place] = spot;
-        var badge = ui.ImageAt(holder, "LollyBadge" + (place + 1), "Lolly2", 105, 70, 60, 80);
+        var badge = ui.ImageAt(holder, "LollyBadge" + (place + 1), ItemPictures.Piece(IngredientCatalog.Lolly2), 105, 70, 60, 80);
         m.Making.champLollyTemp[place] = HudParts.Hidden(badge);
         return holder;
     }

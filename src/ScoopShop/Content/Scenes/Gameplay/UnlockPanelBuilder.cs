@@ -1,7 +1,7 @@
 using ScoopShop.Content.Animations;
-using ScoopShop.Content.Levels;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.Level;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 

@@ -1,4 +1,6 @@
-namespace ScoopShop.Content.Levels;
+using static ScoopShop.Game.Level.IngredientCatalog;
+
+namespace ScoopShop.Game.Level;
 
 /// <summary>
 /// The campaign's arrival order of new ingredients: at each of these levels exactly one item
@@ -16,11 +18,11 @@ public static class UnlockSchedule
 
     private static readonly string[] items =
     {
-        "Flavor2", "Cone1", "Flavor3", "Chocolate", "Flavor4", "Sprinkle", "Lolly2", "Glass",
-        "Flavor5", "Cream", "Lolly3", "Wafer", "Flavor6", "Cone2", "Lolly4", "Lolly5",
+        Flavor2, Cone1, Flavor3, Chocolate, Flavor4, Sprinkle, Lolly2, Glass,
+        Flavor5, Cream, Lolly3, Wafer, Flavor6, Cone2, Lolly4, Lolly5,
     };
 
-    private static readonly string[] startingItems = { "Cup", "Flavor1" };
+    private static readonly string[] startingItems = { Cup, Flavor1 };
 
     /// <summary>The levels that bring a new item, ascending; entry k is announcement panel k.</summary>
     public static IReadOnlyList<int> Levels { get; } = Array.AsReadOnly(levels);
