@@ -22,10 +22,10 @@ public sealed class Renderer : IDisposable
     private readonly CanvasOrder order = new();
     private readonly ButtonTints tints = new();
     private readonly TextCache texts;
-    private readonly ImagePainter images;
-    private readonly TextPainter textPainter;
-    private readonly ShinePainter shines = new();
-    private readonly ParticlePainter particles;
+    private readonly ImageDrawing images;
+    private readonly TextDrawing textDrawing;
+    private readonly ShineDrawing shines = new();
+    private readonly ParticleDrawing particles;
     private Letterbox box;
     private Vector2 shake;
 
@@ -34,9 +34,9 @@ public sealed class Renderer : IDisposable
         Fonts = fonts;
         Textures = new TextureCache();
         texts = new TextCache(fonts);
-        images = new ImagePainter(Textures);
-        textPainter = new TextPainter(fonts, texts);
-        particles = new ParticlePainter(Textures);
+        images = new ImageDrawing(Textures);
+        textDrawing = new TextDrawing(fonts, texts);
+        particles = new ParticleDrawing(Textures);
     }
 
     public FontLibrary Fonts { get; }
@@ -85,7 +85,7 @@ public sealed class Renderer : IDisposable
             var c = comps[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is Image image) DrawImage(image, o, place, press);
-            else if (c is Text text) textPainter.Draw(text, o, place);
+            else if (c is Text text) textDrawing.Draw(text, o, place);
             else if (c is ShineEffect or ParticleEffect) hasEffects = true;
         }
         // Effects go over the object's own graphics whatever order the components were added in.

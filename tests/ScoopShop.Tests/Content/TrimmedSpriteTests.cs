@@ -55,7 +55,7 @@ public class TrimmedSpriteTests
         var image = o.AddComponent<Image>();
         image.sprite = PaintKit.Trimmed(Frame(), "frame");
 
-        ImagePainter.Outline(image, o, default, new Vector2[32], out var rect);
+        ImageDrawing.Outline(image, o, default, new Vector2[32], out var rect);
 
         // Left edge 3/6 into the 600-wide rect that starts at -300; bottom 2/5 up from -250.
         Assert.Equal(0f, rect.X, 3);

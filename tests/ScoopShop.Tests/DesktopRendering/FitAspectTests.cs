@@ -16,7 +16,7 @@ public class FitAspectTests
         float left, float bottom, float w, float h)
     {
         float l = -100f, b = -100f, rw = 200f, rh = 200f;
-        ImagePainter.FitAspect(aspect, new Vector2(px, py), ref l, ref b, ref rw, ref rh);
+        ImageDrawing.FitAspect(aspect, new Vector2(px, py), ref l, ref b, ref rw, ref rh);
         Assert.Equal(left, l, 3);
         Assert.Equal(bottom, b, 3);
         Assert.Equal(w, rw, 3);

@@ -12,9 +12,9 @@ internal static class BackgroundPainter
     public static void AddTo(ArtRecipeBook book)
     {
         book.Add("SplashBackground", Width, Height, PaintSplash);
-        book.Add("MenuBackground", Width, Height, MenuBackgroundPainter.Paint);
-        book.Add("ModeBackground", Width, Height, ModeBackgroundPainter.Paint);
-        book.Add("ShopBackground", Width, Height, ShopBackgroundPainter.Paint);
+        book.Add("MenuBackground", Width, Height, MenuBackgroundDrawing.Paint);
+        book.Add("ModeBackground", Width, Height, ModeBackgroundDrawing.Paint);
+        book.Add("ShopBackground", Width, Height, ShopBackgroundDrawing.Paint);
     }
 
     private static readonly Color[] SprinkleColors =

@@ -64,11 +64,7 @@ internal static class IconPainter
 
     private static SKPath Play()
     {
-        using var tri = new SKPath();
-        tri.MoveTo(42, 26);
-        tri.LineTo(104, 64);
-        tri.LineTo(42, 102);
-        tri.Close();
+        using var tri = Polygon((42, 26), (104, 64), (42, 102));
         return RoundCorners(tri, 12);
     }
 
@@ -94,11 +90,7 @@ internal static class IconPainter
 
     private static SKPath Home()
     {
-        using var roof = new SKPath();
-        roof.MoveTo(64, 18);
-        roof.LineTo(112, 62);
-        roof.LineTo(16, 62);
-        roof.Close();
+        using var roof = Polygon((64, 18), (112, 62), (16, 62));
         using var house = Merge(RoundCorners(roof, 8), RoundRect(new SKRect(30, 52, 98, 108), 8), RoundRect(new SKRect(82, 26, 96, 52), 3));
         using var door = RoundRect(new SKRect(54, 74, 74, 112), 8);
         return Minus(house, door);
@@ -138,25 +130,13 @@ internal static class IconPainter
         stems.LineTo(48, 34);
         stems.MoveTo(98, 78);
         stems.LineTo(98, 24);
-        using var beam = new SKPath();
-        beam.MoveTo(44, 28);
-        beam.LineTo(102, 16);
-        beam.LineTo(102, 36);
-        beam.LineTo(44, 48);
-        beam.Close();
+        using var beam = Polygon((44, 28), (102, 16), (102, 36), (44, 48));
         return Merge(new SKPath(heads), Thick(stems, 9), RoundCorners(beam, 4));
     }
 
     private static SKPath Speaker()
     {
-        using var cone = new SKPath();
-        cone.MoveTo(18, 48);
-        cone.LineTo(40, 48);
-        cone.LineTo(66, 24);
-        cone.LineTo(66, 104);
-        cone.LineTo(40, 80);
-        cone.LineTo(18, 80);
-        cone.Close();
+        using var cone = Polygon((18, 48), (40, 48), (66, 24), (66, 104), (40, 80), (18, 80));
         return RoundCorners(cone, 7);
     }
 
@@ -175,11 +155,7 @@ internal static class IconPainter
         using var arc = new SKPath();
         arc.AddArc(new SKRect(cx - radius, cy - radius, cx + radius, cy + radius), -30, 300);
         using var ring = Thick(arc, 16);
-        using var head = new SKPath();
-        head.MoveTo(cx + 24, cy - radius);
-        head.LineTo(cx - 6, cy - radius - 22);
-        head.LineTo(cx - 6, cy - radius + 22);
-        head.Close();
+        using var head = Polygon((cx + 24, cy - radius), (cx - 6, cy - radius - 22), (cx - 6, cy - radius + 22));
         using var roundHead = RoundCorners(head, 5);
         return Union(ring, roundHead);
     }

@@ -135,17 +135,19 @@ internal static class PaintKit
         c.Restore();
     }
 
-    /// <summary>A trapezoid hanging from a rim at rimY: topHalf wide above, bottomHalf below.</summary>
-    public static SKPath Trapezoid(float cx, float rimY, float topHalf, float bottomHalf, float height)
+    /// <summary>A closed shape of straight edges through the points in turn, so a shape reads as one line of corners.</summary>
+    public static SKPath Polygon(params (float X, float Y)[] corners)
     {
         var p = new SKPath();
-        p.MoveTo(cx - topHalf, rimY);
-        p.LineTo(cx + topHalf, rimY);
-        p.LineTo(cx + bottomHalf, rimY + height);
-        p.LineTo(cx - bottomHalf, rimY + height);
+        p.MoveTo(corners[0].X, corners[0].Y);
+        for (int i = 1; i < corners.Length; i++) p.LineTo(corners[i].X, corners[i].Y);
         p.Close();
         return p;
     }
+
+    /// <summary>A trapezoid hanging from a rim at rimY: topHalf wide above, bottomHalf below.</summary>
+    public static SKPath Trapezoid(float cx, float rimY, float topHalf, float bottomHalf, float height) =>
+        Polygon((cx - topHalf, rimY), (cx + topHalf, rimY), (cx + bottomHalf, rimY + height), (cx - bottomHalf, rimY + height));
 
     /// <summary>
     /// The header band of a card: its top edge, and a row of soft drips along its lower edge,

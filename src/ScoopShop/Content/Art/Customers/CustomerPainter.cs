@@ -14,39 +14,39 @@ internal static class CustomerPainter
             foreach (var part in CustomerParts.Names)
             {
                 var frame = CustomerParts.Frame(part);
-                var paint = Painter(part);
+                var paint = DrawingOf(part);
                 book.Add(CustomerParts.SpriteName(i, part), frame.Width, frame.Height, (c, _) => paint(c, look), trimmed: true);
             }
         }
     }
 
-    private static Action<SKCanvas, CustomerLook> Painter(string part) => part switch
+    private static Action<SKCanvas, CustomerLook> DrawingOf(string part) => part switch
     {
-        "head" => HeadPainter.Paint,
-        "body" => ClothesPainter.Body,
-        "upperArm" => ClothesPainter.UpperArm,
-        "lowerArm" => ClothesPainter.LowerArm,
-        "neck" => ClothesPainter.Neck,
-        "fist1" => ClothesPainter.Fist,
-        "fist2" => ClothesPainter.OpenHand,
-        "leg" => ClothesPainter.Leg,
-        "eyeOutlineNormal" => FacePainter.OutlineNormal,
-        "eyeWhiteNormal" => FacePainter.WhiteNormal,
-        "eyeOutlineMad" => FacePainter.OutlineMad,
-        "eyeWhiteMad" => FacePainter.WhiteMad,
-        "eyeLidOpen" => FacePainter.LidOpen,
-        "eyeLidClosed" => FacePainter.LidClosed,
-        "mouthSad" => FacePainter.MouthSad,
-        "mouthNormal" => FacePainter.MouthNormal,
-        "mouthMad" => FacePainter.MouthMad,
-        "mouthHappy" => FacePainter.MouthHappy,
-        "eyeBall" => FacePainter.Ball,
-        "eyeBag" => FacePainter.Bag,
-        "eyeBrown" => FacePainter.Brow,
-        "nose" => FacePainter.Nose,
-        "whiteCircle" => (c, _) => ClothesPainter.WhiteCircle(c),
-        "downAccessory" => AccessoryPainter.Down,
-        "upAccessory" => AccessoryPainter.Up,
-        _ => throw new ArgumentException($"no painter for the customer part '{part}'", nameof(part)),
+        "head" => HeadDrawing.Paint,
+        "body" => ClothesDrawing.Body,
+        "upperArm" => ClothesDrawing.UpperArm,
+        "lowerArm" => ClothesDrawing.LowerArm,
+        "neck" => ClothesDrawing.Neck,
+        "fist1" => ClothesDrawing.Fist,
+        "fist2" => ClothesDrawing.OpenHand,
+        "leg" => ClothesDrawing.Leg,
+        "eyeOutlineNormal" => FaceDrawing.OutlineNormal,
+        "eyeWhiteNormal" => FaceDrawing.WhiteNormal,
+        "eyeOutlineMad" => FaceDrawing.OutlineMad,
+        "eyeWhiteMad" => FaceDrawing.WhiteMad,
+        "eyeLidOpen" => FaceDrawing.LidOpen,
+        "eyeLidClosed" => FaceDrawing.LidClosed,
+        "mouthSad" => FaceDrawing.MouthSad,
+        "mouthNormal" => FaceDrawing.MouthNormal,
+        "mouthMad" => FaceDrawing.MouthMad,
+        "mouthHappy" => FaceDrawing.MouthHappy,
+        "eyeBall" => FaceDrawing.Ball,
+        "eyeBag" => FaceDrawing.Bag,
+        "eyeBrown" => FaceDrawing.Brow,
+        "nose" => FaceDrawing.Nose,
+        "whiteCircle" => (c, _) => ClothesDrawing.WhiteCircle(c),
+        "downAccessory" => AccessoryDrawing.Down,
+        "upAccessory" => AccessoryDrawing.Up,
+        _ => throw new ArgumentException($"no drawing for the customer part '{part}'", nameof(part)),
     };
 }

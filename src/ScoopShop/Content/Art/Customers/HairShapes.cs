@@ -205,17 +205,7 @@ internal static class HairShapes
 
     private static SKPath Mohawk()
     {
-        var p = new SKPath();
-        p.MoveTo(158, 190);
-        p.LineTo(150, 120);
-        p.LineTo(166, 58);
-        p.LineTo(180, 100);
-        p.LineTo(194, 40);
-        p.LineTo(208, 100);
-        p.LineTo(224, 60);
-        p.LineTo(232, 130);
-        p.LineTo(222, 190);
-        p.Close();
+        var p = Polygon((158, 190), (150, 120), (166, 58), (180, 100), (194, 40), (208, 100), (224, 60), (232, 130), (222, 190));
         return Merge(RoundCorners(p, 8), Oval(56, 240, 16, 26), Oval(324, 240, 16, 26));
     }
 }

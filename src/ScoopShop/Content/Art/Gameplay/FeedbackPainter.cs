@@ -50,15 +50,7 @@ internal static class FeedbackPainter
 
     private static void PaintArrow(SKCanvas c, SKRect r)
     {
-        using var arrow = new SKPath();
-        arrow.MoveTo(38, 10);
-        arrow.LineTo(82, 10);
-        arrow.LineTo(82, 78);
-        arrow.LineTo(110, 78);
-        arrow.LineTo(60, 146);
-        arrow.LineTo(10, 78);
-        arrow.LineTo(38, 78);
-        arrow.Close();
+        using var arrow = Polygon((38, 10), (82, 10), (82, 78), (110, 78), (60, 146), (10, 78), (38, 78));
         using var round = RoundCorners(arrow, 10);
         Body(c, round, Palette.LemonLight, Palette.LemonDeep, 5f, 6f);
         Gloss(c, round, new SKRect(42, 14, 56, 90), 7, 0.7f);
@@ -68,12 +60,7 @@ internal static class FeedbackPainter
 
     private static void PaintBin(SKCanvas c, SKRect r)
     {
-        using var body = new SKPath();
-        body.MoveTo(26, 52);
-        body.LineTo(134, 52);
-        body.LineTo(122, 166);
-        body.LineTo(38, 166);
-        body.Close();
+        using var body = Polygon((26, 52), (134, 52), (122, 166), (38, 166));
         using var can = RoundCorners(body, 12);
         Body(c, can, Palette.MintLight, Palette.MintDeep, 5f, 6f);
         c.Save();

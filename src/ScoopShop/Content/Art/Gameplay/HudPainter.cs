@@ -27,11 +27,7 @@ internal static class HudPainter
     private static void PaintHand(SKCanvas c, SKRect r)
     {
         // A pointer up from the sprite centre with a short round tail behind the pivot.
-        using var blade = new SKPath();
-        blade.MoveTo(70, 80);
-        blade.LineTo(80, 32);
-        blade.LineTo(90, 80);
-        blade.Close();
+        using var blade = Polygon((70, 80), (80, 32), (90, 80));
         using var hand = Merge(RoundCorners(blade, 4), RoundRect(new SKRect(75, 76, 85, 96), 5), Circle(80, 96, 7));
         Body(c, hand, Palette.ChocolateLight, Palette.Outline, 2.5f, 3f);
         using var pin = Circle(80, 80, 10);
@@ -130,11 +126,7 @@ internal static class HudPainter
         hook.CubicTo(112, 52, 112, 102, 74, 102);
         hook.LineTo(52, 102);
         using var line = Thick(hook, 18);
-        using var head = new SKPath();
-        head.MoveTo(18, 52);
-        head.LineTo(52, 24);
-        head.LineTo(52, 80);
-        head.Close();
+        using var head = Polygon((18, 52), (52, 24), (52, 80));
         using var roundHead = RoundCorners(head, 5);
         return Union(line, roundHead);
     }
@@ -153,11 +145,7 @@ internal static class HudPainter
             float hx = cx + MathF.Cos(end) * radius, hy = cy + MathF.Sin(end) * radius;
             float tx = -MathF.Sin(end), ty = MathF.Cos(end);
             float nx = MathF.Cos(end), ny = MathF.Sin(end);
-            using var head = new SKPath();
-            head.MoveTo(hx + tx * 22, hy + ty * 22);
-            head.LineTo(hx + nx * 20, hy + ny * 20);
-            head.LineTo(hx - nx * 20, hy - ny * 20);
-            head.Close();
+            using var head = Polygon((hx + tx * 22, hy + ty * 22), (hx + nx * 20, hy + ny * 20), (hx - nx * 20, hy - ny * 20));
             using var piece = Union(band, head);
             var merged = Union(result, piece);
             result.Dispose();

@@ -65,12 +65,7 @@ internal static class ItemDrawing
     private static void Bottle(SKCanvas c, float cx, float cy, float size, float outline)
     {
         float w = size * 0.42f, top = cy - size * 0.2f, bottom = cy + size * 0.44f;
-        using var nozzle = new SKPath();
-        nozzle.MoveTo(cx - size * 0.1f, top);
-        nozzle.LineTo(cx - size * 0.035f, cy - size * 0.42f);
-        nozzle.LineTo(cx + size * 0.035f, cy - size * 0.42f);
-        nozzle.LineTo(cx + size * 0.1f, top);
-        nozzle.Close();
+        using var nozzle = Polygon((cx - size * 0.1f, top), (cx - size * 0.035f, cy - size * 0.42f), (cx + size * 0.035f, cy - size * 0.42f), (cx + size * 0.1f, top));
         using (var round = RoundCorners(nozzle, size * 0.02f))
             Body(c, round, Palette.WarmWhite, Palette.Grey, outline, outline);
         using var body = RoundRect(new SKRect(cx - w / 2f, top, cx + w / 2f, bottom), size * 0.1f);

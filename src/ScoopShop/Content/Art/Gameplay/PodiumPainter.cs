@@ -82,11 +82,7 @@ internal static class PodiumPainter
         {
             float d = measure.Length * (i + 0.5f) / flags;
             measure.GetPositionAndTangent(d, out var at, out _);
-            using var flag = new SKPath();
-            flag.MoveTo(at.X - 30, at.Y - 2);
-            flag.LineTo(at.X + 30, at.Y - 2);
-            flag.LineTo(at.X, at.Y + 56);
-            flag.Close();
+            using var flag = Polygon((at.X - 30, at.Y - 2), (at.X + 30, at.Y - 2), (at.X, at.Y + 56));
             using var round = RoundCorners(flag, 5);
             Body(c, round, Shade(colours[i % colours.Length], 0.25f), colours[i % colours.Length], 3.5f);
         }

@@ -10,7 +10,7 @@ namespace ScoopShop.Desktop.Rendering;
 /// fading to nothing at its edges. The band is cut to the image's outline geometrically, which
 /// clips exactly even on rotated images and rounded corners.
 /// </summary>
-internal sealed class ShinePainter
+internal sealed class ShineDrawing
 {
     private readonly Vector2[] outline = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] work = new Vector2[ShapeGeometry.MaxPoints];
@@ -23,7 +23,7 @@ internal sealed class ShinePainter
         if (image is { Enabled: false }) return;
         float alpha = shine.color.A * (image?.color.A ?? 1f);
         if (alpha <= 0f) return;
-        int count = ImagePainter.Outline(image, o, place, outline, out var rect);
+        int count = ImageDrawing.Outline(image, o, place, outline, out var rect);
         if (count == 0) return;
 
         // Horizontal distance from the band's centre line, in widths of the band's half, as a

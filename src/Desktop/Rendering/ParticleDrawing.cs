@@ -8,7 +8,7 @@ namespace ScoopShop.Desktop.Rendering;
 /// Draws the live particles of a ParticleEffect where they are in canvas space (they do not follow
 /// the emitter once emitted): each its sprite, or a soft round dot, sized, turned and tinted.
 /// </summary>
-internal sealed class ParticlePainter
+internal sealed class ParticleDrawing
 {
     public const int DotSize = 64;
 
@@ -16,7 +16,7 @@ internal sealed class ParticlePainter
     private readonly Texture dot = MakeDot();
     private readonly Vector2[] square = new Vector2[4];
 
-    public ParticlePainter(TextureCache textures)
+    public ParticleDrawing(TextureCache textures)
     {
         this.textures = textures;
         ShapeGeometry.Square(square);

@@ -5,7 +5,7 @@ using static ScoopShop.Content.Art.PaintKit;
 namespace ScoopShop.Content.Art;
 
 /// <summary>A sunny little town: the shop front in the middle of a street by the park.</summary>
-internal static class ModeBackgroundPainter
+internal static class ModeBackgroundDrawing
 {
     private const int W = BackgroundPainter.Width, H = BackgroundPainter.Height;
     private const float Horizon = 700, KerbY = 880;
@@ -78,11 +78,7 @@ internal static class ModeBackgroundPainter
         float bottom = Horizon + 20, top = bottom - height;
         using var body = RoundRect(new SKRect(x, top, x + width, bottom), 8);
         Body(c, body, Shade(wall, 0.2f), wall, 4f, 0f);
-        using var roofPath = new SKPath();
-        roofPath.MoveTo(x - 20, top + 8);
-        roofPath.LineTo(x + width / 2, top - width * 0.38f);
-        roofPath.LineTo(x + width + 20, top + 8);
-        roofPath.Close();
+        using var roofPath = Polygon((x - 20, top + 8), (x + width / 2, top - width * 0.38f), (x + width + 20, top + 8));
         using var roundRoof = RoundCorners(roofPath, 10);
         Body(c, roundRoof, Shade(roof, 0.2f), roof, 4f, 0f);
         using var glass = Fill(Sk(Palette.SkyLight));

@@ -5,7 +5,7 @@ using static ScoopShop.Content.Art.PaintKit;
 namespace ScoopShop.Content.Art;
 
 /// <summary>The parlour wall behind the main menu: pastel stripes, a sunny window, a shelf of jars.</summary>
-internal static class MenuBackgroundPainter
+internal static class MenuBackgroundDrawing
 {
     private const int W = BackgroundPainter.Width, H = BackgroundPainter.Height;
     private const float RailY = 700, FloorY = 975;

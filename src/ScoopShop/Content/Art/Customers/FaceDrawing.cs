@@ -8,7 +8,7 @@ namespace ScoopShop.Content.Art.Customers;
 /// The face layers. Every eye layer shares one frame so they stack exactly; pictures are for the
 /// eye on the viewer's left (its inner corner on the right) and the figure mirrors them.
 /// </summary>
-internal static class FacePainter
+internal static class FaceDrawing
 {
     private const float Ex = 38, Ey = 44, Erx = 25, Ery = 31;
     private static readonly Color MouthInside = Color.Hex("#7A2E3E");
@@ -25,12 +25,7 @@ internal static class FacePainter
     private static SKPath MadOval(float grow = 0)
     {
         using var oval = EyeOval(grow);
-        using var below = new SKPath();
-        below.MoveTo(-10, Ey - 22 - grow);
-        below.LineTo(90, Ey + 2 - grow);
-        below.LineTo(90, 100);
-        below.LineTo(-10, 100);
-        below.Close();
+        using var below = Polygon((-10, Ey - 22 - grow), (90, Ey + 2 - grow), (90, 100), (-10, 100));
         return oval.Op(below, SKPathOp.Intersect) ?? new SKPath();
     }
 

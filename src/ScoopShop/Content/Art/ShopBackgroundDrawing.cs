@@ -8,7 +8,7 @@ namespace ScoopShop.Content.Art;
 /// Behind the counter: tiled wall, the chalk menu board, shelves, and the counter whose top edge
 /// sits at the bottom third, where orders are built.
 /// </summary>
-internal static class ShopBackgroundPainter
+internal static class ShopBackgroundDrawing
 {
     private const int W = BackgroundPainter.Width, H = BackgroundPainter.Height;
     /// <summary>Top edge of the counter, in pixels from the top.</summary>

@@ -7,14 +7,14 @@ using EngineColor = ScoopShop.Engine.Imaging.Color;
 namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>Draws an Image: its sprite or a rounded rectangle of its colour, cut by its fill.</summary>
-internal sealed class ImagePainter
+internal sealed class ImageDrawing
 {
     private readonly TextureCache textures;
     private readonly Vector2[] outline = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] work = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] fan = new Vector2[ShapeGeometry.MaxPoints];
 
-    public ImagePainter(TextureCache textures) => this.textures = textures;
+    public ImageDrawing(TextureCache textures) => this.textures = textures;
 
     public void Draw(Image image, SceneObject o, in Placement place, EngineColor tint)
     {

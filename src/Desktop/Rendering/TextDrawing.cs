@@ -9,7 +9,7 @@ namespace ScoopShop.Desktop.Rendering;
 /// Draws a Text: each line aligned in the object's rectangle, the block centred vertically, with
 /// an optional drop shadow and an outline made of eight offset copies.
 /// </summary>
-internal sealed class TextPainter
+internal sealed class TextDrawing
 {
     /// <summary>Distance between the tops of two lines, in font sizes.</summary>
     public const float LineAdvance = 1.1f;
@@ -22,7 +22,7 @@ internal sealed class TextPainter
     private readonly FontLibrary fonts;
     private readonly TextCache cache;
 
-    public TextPainter(FontLibrary fonts, TextCache cache)
+    public TextDrawing(FontLibrary fonts, TextCache cache)
     {
         this.fonts = fonts;
         this.cache = cache;

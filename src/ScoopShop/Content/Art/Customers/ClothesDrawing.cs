@@ -5,7 +5,7 @@ using static ScoopShop.Content.Art.PaintKit;
 namespace ScoopShop.Content.Art.Customers;
 
 /// <summary>The body pictures: the top with its print, sleeves, forearms, hands, neck and legs.</summary>
-internal static class ClothesPainter
+internal static class ClothesDrawing
 {
     private const float O = Tones.Outline;
 

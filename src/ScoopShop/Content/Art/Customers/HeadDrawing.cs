@@ -5,7 +5,7 @@ using static ScoopShop.Content.Art.PaintKit;
 namespace ScoopShop.Content.Art.Customers;
 
 /// <summary>The head picture: hair behind, ears, the face with its blush, facial hair, hair in front.</summary>
-internal static class HeadPainter
+internal static class HeadDrawing
 {
     private const float Cx = CustomerLayout.FaceX, Cy = CustomerLayout.FaceY;
     private const float Rx = CustomerLayout.FaceRx, Ry = CustomerLayout.FaceRy;
