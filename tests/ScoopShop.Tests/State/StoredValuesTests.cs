@@ -1,4 +1,4 @@
-using ScoopShop.Content.Levels;
+using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 using ScoopShop.Tools.StoredValues;
