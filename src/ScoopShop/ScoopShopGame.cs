@@ -30,6 +30,8 @@ public static class ScoopShopGame
     public static void Start(Runtime runtime)
     {
         BindKeys(runtime);
+        // The volume sliders take effect before the first sound.
+        Game.State.PlayerSettings.For(runtime);
         runtime.Scenes.Load(SceneIndex.Splash);
     }
 

@@ -70,8 +70,8 @@ public sealed class FontLibrary : IDisposable
         return null;
     }
 
-    /// <summary>Typographic marks beyond Latin-1 that prices and quotes use: dashes, curly quotes, bullet, ellipsis, euro.</summary>
-    private static readonly int[] ExtraCodepoints = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC };
+    /// <summary>Marks beyond Latin-1: dashes, curly quotes, bullet, ellipsis, euro, and the arrows the key hints show.</summary>
+    private static readonly int[] ExtraCodepoints = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193 };
 
     /// <summary>Printable ASCII and Latin-1 (enough for prices, names and accented words), plus a few marks.</summary>
     internal static int[] Codepoints()

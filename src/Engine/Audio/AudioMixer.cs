@@ -10,12 +10,25 @@ public sealed class AudioMixer
     private const int MaxVoices = 64;
 
     private readonly Voice[] voices = new Voice[MaxVoices];
+    private readonly float[] channelGains = { 1f, 1f };
     private int count;
 
     /// <summary>Called for every Play and PlayOneShot: source, clip, effective volume.</summary>
     public event Action<AudioSource, AudioClip, float>? Played;
 
     public int VoiceCount => count;
+
+    /// <summary>
+    /// The gain of a whole channel, 0…1, on top of each source's own volume: the player's volume
+    /// sliders, which leave the volumes the game sets on its sources untouched.
+    /// </summary>
+    public float GetChannelGain(AudioChannel channel) => channelGains[(int)channel];
+
+    public void SetChannelGain(AudioChannel channel, float gain) =>
+        channelGains[(int)channel] = float.IsNaN(gain) ? 0f : Math.Clamp(gain, 0f, 1f);
+
+    /// <summary>What a source sounds at now: muted, its volume, and its channel's gain.</summary>
+    public float Loudness(AudioSource source) => source.mute ? 0f : source.volume * channelGains[(int)source.channel];
 
     /// <summary>
     /// Whether a voice whose clip is still being synthesized waits for it (deterministic, for the
@@ -28,13 +41,13 @@ public sealed class AudioMixer
         for (int i = 0; i < count; i++)
             if (voices[i].Source == source && voices[i].Main) { RemoveAt(i); break; }
         Add(new Voice { Source = source, Clip = clip, Loop = loop, Main = true, Scale = 1f });
-        Played?.Invoke(source, clip, source.mute ? 0f : source.volume);
+        Played?.Invoke(source, clip, Loudness(source));
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float scale)
     {
         Add(new Voice { Source = source, Clip = clip, Scale = scale });
-        Played?.Invoke(source, clip, source.mute ? 0f : source.volume * scale);
+        Played?.Invoke(source, clip, Loudness(source) * scale);
     }
 
     public void StopSource(AudioSource source)
@@ -87,7 +100,7 @@ public sealed class AudioMixer
             int len = src.Length;
             if (len == 0) { RemoveAt(i); continue; }
             var s = v.Source;
-            float gain = s.mute || s.IsDestroyed ? 0f : s.volume * v.Scale;
+            float gain = s.IsDestroyed ? 0f : Loudness(s) * v.Scale;
             double step = v.Clip.SampleRate / (double)OutputRate;
             double pos = v.Position;
             bool ended = false;

@@ -12,6 +12,8 @@ public sealed class AudioSource : Component
     public float volume = 1f;
     public bool mute;
     public bool loop;
+    /// <summary>The mixer group whose gain this source's sound also passes through.</summary>
+    public AudioChannel channel = AudioChannel.Effects;
     /// <summary>Name the recorder reports for this source; the object's name when empty.</summary>
     public string label = "";
 

@@ -46,13 +46,16 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Quit = () => QuitRequested = true,
         };
         Prefs = new PreferenceStore(DataFolder, Log);
-        Runtime = new Runtime(Platform, Prefs, buildList);
+        // Settings stay beside the saves, so a run never touches the user's own config folder.
+        Settings = PreferenceStore.ForSettings(DataFolder, Log);
+        Runtime = new Runtime(Platform, Prefs, buildList, Settings);
         Runtime.Audio.Played += (source, clip, volume) => Sounds.Add((source.Label, clip.Name, volume));
     }
 
     public Runtime Runtime { get; }
     public Platform Platform { get; }
     public PreferenceStore Prefs { get; }
+    public PreferenceStore Settings { get; }
     public Log Log { get; }
     public string DataFolder { get; }
     public double FixedStep { get; set; }

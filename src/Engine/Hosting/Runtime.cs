@@ -13,7 +13,7 @@ namespace ScoopShop.Engine.Hosting;
 /// One running game: the scenes, the clock and every per-frame system, stepped by a host.
 /// A frame runs: scene switch, clock, input and UI events, Start, Update, routines, Start of
 /// anything switched on meanwhile, tweens, animation, then (after the host draws) end-of-frame
-/// routines, destroys and the preference flush.
+/// routines, destroys and the flush of the progress and settings stores.
 /// </summary>
 public sealed class Runtime
 {
@@ -27,10 +27,12 @@ public sealed class Runtime
     private readonly List<(SceneObject? obj, Component? comp, double at)> destroys = new();
     private readonly Dictionary<Type, object> singletons = new();
 
-    public Runtime(Platform platform, PreferenceStore prefs, IEnumerable<SceneBuilder> buildList)
+    /// <param name="settings">The player's settings for this machine; kept in memory when not given.</param>
+    public Runtime(Platform platform, PreferenceStore prefs, IEnumerable<SceneBuilder> buildList, PreferenceStore? settings = null)
     {
         Platform = platform;
         Prefs = prefs;
+        Settings = settings ?? new PreferenceStore(null, platform.Log);
         Log = platform.Log;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock, Log);
@@ -48,7 +50,10 @@ public sealed class Runtime
     public static Runtime? Current => current;
 
     public Platform Platform { get; }
+    /// <summary>The saved progress.</summary>
     public PreferenceStore Prefs { get; }
+    /// <summary>What the player set on this machine (volumes, window, hints): not progress.</summary>
+    public PreferenceStore Settings { get; }
     public Log Log { get; }
     public GameClock Clock { get; }
     public RoutineScheduler Routines { get; }
@@ -168,6 +173,7 @@ public sealed class Runtime
         Routines.TickEndOfFrame();
         ProcessDestroys();
         Prefs.Flush();
+        Settings.Flush();
         Input.EndFrame();
         InFrame = false;
     }

@@ -3,7 +3,11 @@ namespace ScoopShop.Engine.Services;
 /// <summary>The platform log: debug, warning and error lines, handed to every listener.</summary>
 public sealed class Log
 {
+    /// <summary>How many of the first lines are kept for listeners that attach late.</summary>
+    public const int EarlyLineCapacity = 200;
+
     private readonly List<Action<LogLevel, string, string>> listeners = new();
+    private readonly List<(LogLevel Level, string Text)> early = new();
 
     /// <summary>Lowest level passed to listeners; lines below it are dropped.</summary>
     public LogLevel MinimumLevel = LogLevel.Debug;
@@ -11,6 +15,12 @@ public sealed class Log
     /// <summary>Listener receives (level, message, stack trace or empty).</summary>
     public void AddListener(Action<LogLevel, string, string> listener) => listeners.Add(listener);
     public void RemoveListener(Action<LogLevel, string, string> listener) => listeners.Remove(listener);
+
+    /// <summary>
+    /// The first lines this log was given (start-up: storage, fonts, audio), so that something
+    /// attached later, such as a script, can still see why the game started the way it did.
+    /// </summary>
+    public IReadOnlyList<(LogLevel Level, string Text)> EarlyLines => early;
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -26,6 +36,7 @@ public sealed class Log
             text = message[..nl];
             stack = message[(nl + 1)..];
         }
+        if (early.Count < EarlyLineCapacity) early.Add((level, text));
         for (int i = 0; i < listeners.Count; i++)
         {
             try { listeners[i](level, text, stack); }

@@ -6,6 +6,8 @@ namespace ScoopShop.Engine.Storage;
 /// <summary>
 /// Integer and text preferences, served from memory and flushed to disk at frame end.
 /// A key holds one type at a time: reading it as the other type gives the fallback.
+/// The game's progress lives in prefs.json; the player's machine settings use the same store
+/// under another file name.
 /// </summary>
 /// <remarks>
 /// A save writes prefs.json.tmp and forces it to disk, refreshes prefs.json.bak with the file it
@@ -16,6 +18,7 @@ namespace ScoopShop.Engine.Storage;
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+    public const string SettingsFileName = "settings.json";
     public const string BackupSuffix = ".bak";
     public const string TempSuffix = ".tmp";
     public const string CorruptSuffix = ".corrupt-";
@@ -26,6 +29,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly Log log;
+    private readonly string label;
     private readonly IPrefsFiles? files;
     private readonly string mainPath = "", backupPath = "", tempPath = "", backupTempPath = "";
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
@@ -35,29 +39,41 @@ public sealed class PreferenceStore
     private bool saveFailing;
     private int retryIn;
 
-    /// <summary>Keeps prefs.json in the folder; in memory only when the folder is null.</summary>
-    public PreferenceStore(string? folder, Log log) : this(folder, log, folder == null ? null : new DiskPrefsFiles()) { }
+    /// <summary>
+    /// Keeps fileName (prefs.json unless told) in the folder; in memory only when the folder is
+    /// null. The label starts every line this store logs.
+    /// </summary>
+    public PreferenceStore(string? folder, Log log, string fileName = FileName, string label = "Preferences")
+        : this(folder, log, folder == null ? null : new DiskPrefsFiles(), fileName, label) { }
 
-    internal PreferenceStore(string? folder, Log log, IPrefsFiles? files)
+    internal PreferenceStore(string? folder, Log log, IPrefsFiles? files, string fileName = FileName, string label = "Preferences")
     {
         this.log = log;
+        this.label = label;
+        FileNameInFolder = fileName;
         if (folder == null || files == null) return;
         try { files.EnsureFolder(folder); }
         catch (Exception e) when (IsFileError(e))
         {
-            log.Error($"Preferences: the data folder {folder} cannot be used ({e.Message}); progress is kept in memory only and will not be saved");
+            log.Error($"{label}: the folder {folder} cannot be used ({e.Message}); values are kept in memory only and will not be saved");
             return;
         }
         this.files = files;
         Folder = folder;
-        mainPath = Path.Combine(folder, FileName);
+        mainPath = Path.Combine(folder, fileName);
         backupPath = mainPath + BackupSuffix;
         tempPath = mainPath + TempSuffix;
         backupTempPath = backupPath + TempSuffix;
         Load();
     }
 
-    /// <summary>The folder holding prefs.json; null when nothing is kept on disk.</summary>
+    /// <summary>The player's settings for this machine, kept in settings.json in the folder.</summary>
+    public static PreferenceStore ForSettings(string? folder, Log log) => new(folder, log, SettingsFileName, "Settings");
+
+    /// <summary>The name of the file in the folder.</summary>
+    public string FileNameInFolder { get; }
+
+    /// <summary>The folder holding the file; null when nothing is kept on disk.</summary>
     public string? Folder { get; }
 
     /// <summary>Whether values are written to disk (false for a null or unusable folder).</summary>
@@ -124,14 +140,14 @@ public sealed class PreferenceStore
         catch (Exception e) when (IsFileError(e))
         {
             // One error for the whole outage, not one per frame; keep retrying now and then.
-            if (!saveFailing) log.Error($"Preferences: could not save {mainPath} ({e.Message}); progress is kept in memory and saving will be retried");
+            if (!saveFailing) log.Error($"{label}: could not save {mainPath} ({e.Message}); values are kept in memory and saving will be retried");
             saveFailing = true;
             retryIn = FlushesBetweenRetries;
             return;
         }
         onDisk = data.ToArray();
         dirty = false;
-        if (saveFailing) log.Debug($"Preferences: saving to {mainPath} works again");
+        if (saveFailing) log.Debug($"{label}: saving to {mainPath} works again");
         saveFailing = false;
     }
 
@@ -158,7 +174,7 @@ public sealed class PreferenceStore
             onDisk = null;
             // Write prefs.json back at the first flush so the backup is not the only copy.
             dirty = true;
-            outcome = "restored the values from the backup " + FileName + BackupSuffix;
+            outcome = "restored the values from the backup " + FileNameInFolder + BackupSuffix;
         }
         else
         {
@@ -173,11 +189,11 @@ public sealed class PreferenceStore
         }
 
         if (main == ReadOutcome.Bad)
-            log.Error($"Preferences: {mainPath} could not be read ({mainProblem}); kept it as {setAside ?? "is"} and {outcome}");
+            log.Error($"{label}: {mainPath} could not be read ({mainProblem}); kept it as {setAside ?? "is"} and {outcome}");
         else if (backup == ReadOutcome.Ok)
-            log.Warning($"Preferences: {mainPath} is missing but a backup exists; {outcome}");
+            log.Warning($"{label}: {mainPath} is missing but a backup exists; {outcome}");
         else if (backup == ReadOutcome.Bad)
-            log.Error($"Preferences: {mainPath} is missing and {outcome}");
+            log.Error($"{label}: {mainPath} is missing and {outcome}");
     }
 
     private enum ReadOutcome { Missing, Ok, Bad }
@@ -211,7 +227,7 @@ public sealed class PreferenceStore
             strings.Clear();
             return ReadOutcome.Bad;
         }
-        foreach (var w in warnings) log.Warning($"Preferences: {Path.GetFileName(path)}: {w}");
+        foreach (var w in warnings) log.Warning($"{label}: {Path.GetFileName(path)}: {w}");
         data = bytes;
         return ReadOutcome.Ok;
     }
@@ -229,7 +245,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (IsFileError(e))
         {
-            log.Error($"Preferences: could not rename the damaged {path} ({e.Message})");
+            log.Error($"{label}: could not rename the damaged {path} ({e.Message})");
             return null;
         }
     }
@@ -237,7 +253,7 @@ public sealed class PreferenceStore
     private void TryDelete(string path)
     {
         try { if (files!.Length(path) >= 0) files.Delete(path); }
-        catch (Exception e) when (IsFileError(e)) { log.Warning($"Preferences: could not remove {path} ({e.Message})"); }
+        catch (Exception e) when (IsFileError(e)) { log.Warning($"{label}: could not remove {path} ({e.Message})"); }
     }
 
     private static bool IsFileError(Exception e) =>

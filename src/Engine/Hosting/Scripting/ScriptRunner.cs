@@ -37,6 +37,8 @@ public sealed class ScriptRunner : IDisposable
         Driver = new HostDriver(host);
         objects = new ScriptObjects(host.Runtime, this.environment);
         onLog = (level, text, _) => log.Add(LevelName(level) + ": " + text);
+        // What was logged before the script attached is the first thing "log" returns.
+        foreach (var (level, text) in Runtime.Log.EarlyLines) log.Add(LevelName(level) + ": " + text);
         Runtime.Log.AddListener(onLog);
         Runtime.Audio.Played += OnPlayed;
     }

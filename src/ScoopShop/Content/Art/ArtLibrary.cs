@@ -21,6 +21,8 @@ public sealed class ArtLibrary
         DecorPainter.AddTo(book);
         Customers.CustomerPainter.AddTo(book);
         Gameplay.GameplayArt.AddTo(book);
+        Menus.MenuCardPainter.AddTo(book);
+        Menus.SwitchPainter.AddTo(book);
     }
 
     public IReadOnlyCollection<string> Names => book.Names;

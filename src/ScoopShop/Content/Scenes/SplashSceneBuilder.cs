@@ -71,9 +71,11 @@ public sealed class SplashSceneBuilder : SceneBuilder
         var music = root.AddComponent<AudioSource>();
         music.label = "music";
         music.loop = true;
+        music.channel = AudioChannel.Music;
         var effectsObject = new SceneObject("InGameLoop", root);
         var effects = effectsObject.AddComponent<AudioSource>();
         effects.label = "effects";
+        effects.channel = AudioChannel.Effects;
 
         var sm = root.AddComponent<SoundManager>();
         sm.inGameLoopAudioSource = effects;

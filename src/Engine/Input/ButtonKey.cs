@@ -1,0 +1,13 @@
+using ScoopShop.Engine.Scenes;
+
+namespace ScoopShop.Engine.Input;
+
+/// <summary>
+/// A key that clicks the button on this object while it is showing. Of several showing buttons
+/// carrying the same key, the one drawn on top takes it; a button carrying a key takes it before
+/// a binding by name.
+/// </summary>
+public sealed class ButtonKey : Component
+{
+    public Key key = Key.None;
+}

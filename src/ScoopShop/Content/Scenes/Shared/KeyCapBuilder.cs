@@ -1,0 +1,55 @@
+using ScoopShop.Content.Art;
+using ScoopShop.Content.Scenes.Gameplay;
+using ScoopShop.Engine.Input;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Menus;
+
+namespace ScoopShop.Content.Scenes.Shared;
+
+/// <summary>
+/// Puts a key on a button: the small cap at its top-right corner that names the key and, unless
+/// the key is handled elsewhere (Escape, which the screens read themselves), the binding that
+/// makes the key click the button.
+/// </summary>
+public static class KeyCapBuilder
+{
+    public const string CapName = "KeyCap";
+    private const float Height = 46, Rim = 4, TextSize = 28;
+
+    /// <summary>Adds the cap to the button; with clicks, the key also presses it.</summary>
+    public static KeyCap Add(SceneObject button, Key key, bool clicks = true)
+    {
+        if (clicks) button.AddComponent<ButtonKey>().key = key;
+        string label = Label(key);
+        float width = Math.Max(Height, 26 + label.Length * 17);
+        var size = button.Size;
+        // Over the corner, a little outside it, so it never hides the button's own label.
+        float x = size.X / 2f - width / 2f + 6, y = size.Y / 2f - Height / 2f + 10;
+        var cap = UiKit.Group(button, CapName, x, y, width + 2 * Rim, Height + 2 * Rim);
+        var face = HudParts.Plate(cap, "Plate", 0, 0, width, Height, Palette.WarmWhite, Palette.Outline, Rim);
+        face.Children[0].GetComponent<Engine.UI.Image>()!.cornerRadius = 12;
+        face.GetComponent<Engine.UI.Image>()!.cornerRadius = 12 + Rim;
+        UiKit.TextAt(face, "Key", label, 0, 1, width, Height, TextSize, Palette.Outline, outline: false);
+        var keyCap = cap.AddComponent<KeyCap>();
+        keyCap.face = face;
+        return keyCap;
+    }
+
+    /// <summary>How a key is written on its cap.</summary>
+    public static string Label(Key key) => key switch
+    {
+        Key.Enter => "Enter",
+        Key.Escape => "Esc",
+        Key.Space => "Space",
+        Key.Backspace => "Back",
+        Key.Tab => "Tab",
+        Key.Left => "\u2190",
+        Key.Right => "\u2192",
+        Key.Up => "\u2191",
+        Key.Down => "\u2193",
+        Key.F11 => "F11",
+        >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
+        >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
+        _ => key.ToString(),
+    };
+}

@@ -1,0 +1,130 @@
+using ScoopShop.Engine.Audio;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Storage;
+
+namespace ScoopShop.Game.State;
+
+/// <summary>
+/// What the player sets on this machine: the two volume sliders, fullscreen, pausing when the
+/// window loses focus, the key hints on buttons, and where the window was. Kept in the runtime's
+/// settings store (settings.json), never with the progress. The volumes are gains of the mixer's
+/// channels, so the volumes the game sets on its own sources are left alone.
+/// </summary>
+public sealed class PlayerSettings
+{
+    public const string MusicVolumeKey = "musicVolume";
+    public const string EffectsVolumeKey = "effectsVolume";
+    public const string FullscreenKey = "fullscreen";
+    public const string PauseOnFocusLossKey = "pauseOnFocusLoss";
+    public const string KeyHintsKey = "keyHints";
+    public const string WindowXKey = "windowX";
+    public const string WindowYKey = "windowY";
+    public const string WindowWidthKey = "windowWidth";
+    public const string WindowHeightKey = "windowHeight";
+
+    public const int MaxVolume = 100;
+
+    private readonly Runtime runtime;
+
+    private PlayerSettings(Runtime runtime) => this.runtime = runtime;
+
+    private static readonly Func<Runtime, PlayerSettings> Create = static rt =>
+    {
+        var settings = new PlayerSettings(rt);
+        settings.ApplyVolumes();
+        return settings;
+    };
+
+    /// <summary>The settings of a runtime; its mixer gains are set from them on first use.</summary>
+    public static PlayerSettings For(Runtime runtime) => runtime.Singleton(Create);
+
+    /// <summary>The settings of the runtime stepping on this thread.</summary>
+    public static PlayerSettings Instance =>
+        For(Runtime.Current ?? throw new InvalidOperationException("PlayerSettings needs a running game"));
+
+    /// <summary>Raised after any setting changed, with its key.</summary>
+    public event Action<string>? Changed;
+
+    private PreferenceStore Store => runtime.Settings;
+
+    /// <summary>Music loudness, 0…100 percent.</summary>
+    public int MusicVolume
+    {
+        get => Volume(MusicVolumeKey);
+        set => SetVolume(MusicVolumeKey, value);
+    }
+
+    /// <summary>Sound effects loudness, 0…100 percent.</summary>
+    public int EffectsVolume
+    {
+        get => Volume(EffectsVolumeKey);
+        set => SetVolume(EffectsVolumeKey, value);
+    }
+
+    public bool Fullscreen
+    {
+        get => Flag(FullscreenKey, false);
+        set => SetFlag(FullscreenKey, value);
+    }
+
+    public bool PauseOnFocusLoss
+    {
+        get => Flag(PauseOnFocusLossKey, true);
+        set => SetFlag(PauseOnFocusLossKey, value);
+    }
+
+    /// <summary>Whether buttons show the small caps naming their keys.</summary>
+    public bool KeyHints
+    {
+        get => Flag(KeyHintsKey, true);
+        set => SetFlag(KeyHintsKey, value);
+    }
+
+    /// <summary>The window's last place and size, if one was kept and it is usable.</summary>
+    public bool TryGetWindow(out int x, out int y, out int width, out int height)
+    {
+        x = Store.GetInt(WindowXKey, int.MinValue);
+        y = Store.GetInt(WindowYKey, int.MinValue);
+        width = Store.GetInt(WindowWidthKey, 0);
+        height = Store.GetInt(WindowHeightKey, 0);
+        // A hand-edited file may hold anything; a window has to stay findable and sensible.
+        return x != int.MinValue && y != int.MinValue && width is >= MinWindowWidth and <= MaxWindowSide
+               && height is >= MinWindowHeight and <= MaxWindowSide && Math.Abs(x) <= MaxWindowSide && Math.Abs(y) <= MaxWindowSide;
+    }
+
+    public const int MinWindowWidth = 320, MinWindowHeight = 180, MaxWindowSide = 16384;
+
+    public void SetWindow(int x, int y, int width, int height)
+    {
+        Store.SetInt(WindowXKey, x);
+        Store.SetInt(WindowYKey, y);
+        Store.SetInt(WindowWidthKey, width);
+        Store.SetInt(WindowHeightKey, height);
+    }
+
+    private int Volume(string key) => Math.Clamp(Store.GetInt(key, MaxVolume), 0, MaxVolume);
+
+    private void SetVolume(string key, int value)
+    {
+        value = Math.Clamp(value, 0, MaxVolume);
+        if (Volume(key) == value && Store.HasKey(key)) return;
+        Store.SetInt(key, value);
+        ApplyVolumes();
+        Changed?.Invoke(key);
+    }
+
+    private bool Flag(string key, bool fallback) => Store.GetInt(key, fallback ? 1 : 0) != 0;
+
+    private void SetFlag(string key, bool value)
+    {
+        if (Flag(key, !value) == value && Store.HasKey(key)) return;
+        Store.SetInt(key, value ? 1 : 0);
+        Changed?.Invoke(key);
+    }
+
+    private void ApplyVolumes()
+    {
+        runtime.Audio.SetChannelGain(AudioChannel.Music, MusicVolume / (float)MaxVolume);
+        runtime.Audio.SetChannelGain(AudioChannel.Effects, EffectsVolume / (float)MaxVolume);
+    }
+}
