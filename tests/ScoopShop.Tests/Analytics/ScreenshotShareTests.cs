@@ -46,6 +46,7 @@ public class ScreenshotShareTests
     {
         using var game = new GameHost();
         game.Seconds(3.5);
+        game.Tap("Accept"); // the first start's privacy notice
         game.Tap("Share");
         game.Frames(3);
         Assert.Empty(game.Host.Share.Shared);

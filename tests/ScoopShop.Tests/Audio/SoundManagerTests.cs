@@ -16,10 +16,14 @@ public class SoundManagerTests
         using var game = new GameHost();
         Assert.Equal(new[] { "music:menuBGSound" }, Sounds(game));
         var music = SoundManager.Instance.myAudioSource!;
-        foreach (var scene in new[] { SceneIndex.MainMenu, SceneIndex.ModeSelection, SceneIndex.MainMenu, SceneIndex.ModeSelection }) game.Load(scene);
+        // Coming from the splash, the menu starts its tune afresh; coming back from another screen it lets it run.
+        game.Load(SceneIndex.MainMenu);
+        Assert.Equal(2, Sounds(game).Count(s => s == "music:menuBGSound"));
+        game.Host.Sounds.Clear();
+        foreach (var scene in new[] { SceneIndex.ModeSelection, SceneIndex.MainMenu, SceneIndex.ModeSelection }) game.Load(scene);
         Assert.True(music.isPlaying);
         Assert.Same(music, SoundManager.Instance.myAudioSource);
-        Assert.Equal(new[] { "music:menuBGSound" }, Sounds(game));
+        Assert.DoesNotContain(Sounds(game), s => s.StartsWith("music:", StringComparison.Ordinal));
         Assert.True(music.loop);
 
         // The counter changes the tune on the same source.

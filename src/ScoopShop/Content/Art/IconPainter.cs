@@ -28,6 +28,52 @@ internal static class IconPainter
         book.Add("IconReplay", 128, 128, (c, _) => Draw(c, Replay()));
         book.Add("IconLock", 128, 128, PaintLock);
         book.Add("IconGift", 128, 128, PaintGift);
+        book.Add("IconSettings", 128, 128, (c, _) => Draw(c, Gear()));
+        book.Add("IconGames", 128, 128, (c, _) => Draw(c, Tiles()));
+        book.Add("IconTrophy", 128, 128, (c, _) => Draw(c, Cup()));
+    }
+
+    /// <summary>A cog of eight rounded teeth with a hole in the middle.</summary>
+    private static SKPath Gear()
+    {
+        var wheel = Circle(64, 64, 34);
+        for (int i = 0; i < 8; i++)
+        {
+            using var tooth = RoundRect(new SKRect(55, 12, 73, 40), 5);
+            tooth.Transform(SKMatrix.CreateRotationDegrees(i * 45, 64, 64));
+            var merged = Union(wheel, tooth);
+            wheel.Dispose();
+            wheel = merged;
+        }
+        using var hole = Circle(64, 64, 14);
+        var gear = Minus(wheel, hole);
+        wheel.Dispose();
+        return gear;
+    }
+
+    /// <summary>Four rounded tiles: a shelf of other games.</summary>
+    private static SKPath Tiles()
+    {
+        var path = new SKPath();
+        foreach (var (x, y) in new[] { (22f, 22f), (68f, 22f), (22f, 68f), (68f, 68f) })
+            path.AddRoundRect(new SKRect(x, y, x + 38, y + 38), 10, 10);
+        return path;
+    }
+
+    /// <summary>A trophy cup on a stand, with handles.</summary>
+    private static SKPath Cup()
+    {
+        using var bowl = new SKPath();
+        bowl.MoveTo(34, 20);
+        bowl.LineTo(94, 20);
+        bowl.QuadTo(94, 74, 64, 78);
+        bowl.QuadTo(34, 74, 34, 20);
+        bowl.Close();
+        using var handles = new SKPath();
+        handles.AddOval(new SKRect(16, 28, 46, 58));
+        handles.AddOval(new SKRect(82, 28, 112, 58));
+        var ring = Thick(handles, 9);
+        return Merge(RoundCorners(bowl, 6), ring, RoundRect(new SKRect(56, 74, 72, 96), 3), RoundRect(new SKRect(38, 94, 90, 110), 6));
     }
 
     /// <summary>Each layer gets its own outline, so a later layer (a slash, a lid) stands out from the one under it.</summary>

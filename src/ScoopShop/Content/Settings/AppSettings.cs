@@ -8,6 +8,8 @@ public static class AppSettings
 {
     public const string MakerName = "Sprinkle Street Games";
     public const string MoreGames = "https://sprinklestreet.example/games";
+    /// <summary>The store's page listing every app of the maker.</summary>
+    public const string DeveloperPage = "https://store.sprinklestreet.example/developer?id=Sprinkle%20Street%20Games";
     public const string PrivacyPolicy = "https://sprinklestreet.example/privacy";
     /// <summary>Base of a store page: the package identifier goes into its id query parameter.</summary>
     public const string StorePageBase = "https://store.sprinklestreet.example/app-details";

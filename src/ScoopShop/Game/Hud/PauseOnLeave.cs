@@ -1,11 +1,13 @@
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.State;
 
 namespace ScoopShop.Game.Hud;
 
 /// <summary>
 /// Desktop comforts for the counter: Escape opens the pause menu during play and closes it again,
 /// and leaves the counter from a start panel or a result, as their exit buttons do; the menu also
-/// opens by itself when the window loses focus, so a level never runs on unattended.
+/// opens by itself when the window loses focus (unless the player turned that off), so a level
+/// never runs on unattended.
 /// </summary>
 public sealed class PauseOnLeave : Component
 {
@@ -25,7 +27,7 @@ public sealed class PauseOnLeave : Component
 
     private void OnFocusChanged(bool focused)
     {
-        if (!focused && canvas != null && PlayIsOpen()) canvas.ShowPauseMenu();
+        if (!focused && canvas != null && PlayerSettings.For(Runtime).PauseOnFocusLoss && PlayIsOpen()) canvas.ShowPauseMenu();
     }
 
     // Only while the counter itself is showing: not over an intro panel, a result or the menu.

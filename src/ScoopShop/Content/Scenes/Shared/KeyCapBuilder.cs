@@ -16,8 +16,11 @@ public static class KeyCapBuilder
     public const string CapName = "KeyCap";
     private const float Height = 46, Rim = 4, TextSize = 28;
 
-    /// <summary>Adds the cap to the button; with clicks, the key also presses it.</summary>
-    public static KeyCap Add(SceneObject button, Key key, bool clicks = true)
+    /// <summary>
+    /// Adds the cap to the button; with clicks, the key also presses it. On a wide button it sits
+    /// on the top-right corner; beside puts it left of a small round one, whose glyph it would hide.
+    /// </summary>
+    public static KeyCap Add(SceneObject button, Key key, bool clicks = true, bool beside = false)
     {
         if (clicks) button.AddComponent<ButtonKey>().key = key;
         string label = Label(key);
@@ -25,6 +28,7 @@ public static class KeyCapBuilder
         var size = button.Size;
         // Over the corner, a little outside it, so it never hides the button's own label.
         float x = size.X / 2f - width / 2f + 6, y = size.Y / 2f - Height / 2f + 10;
+        if (beside) (x, y) = (-size.X / 2f - width / 2f - 8, 4);
         var cap = UiKit.Group(button, CapName, x, y, width + 2 * Rim, Height + 2 * Rim);
         var face = HudParts.Plate(cap, "Plate", 0, 0, width, Height, Palette.WarmWhite, Palette.Outline, Rim);
         face.Children[0].GetComponent<Engine.UI.Image>()!.cornerRadius = 12;
