@@ -86,7 +86,7 @@ public static class Program
     private static HeadlessHost MakeHeadless(Options options, int seed, Log? log = null)
     {
         var host = new HeadlessHost(ScoopShopGame.BuildList(GameContent.Shared), options.DataDir, seed, options.FixedStep,
-            ScoopShopGame.PackageIdentifier, log);
+            ScoopShopGame.PackageIdentifier, log, options.ConfigDir);
         ScoopShopGame.Start(host.Runtime);
         return host;
     }
@@ -126,8 +126,9 @@ public static class Program
             Quit = window.RequestClose,
             Video = new FfmpegVideoBackend(log),
         };
-        var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log));
+        var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log), PreferenceStore.ForSettings(options.ConfigDir, log));
         var host = new DesktopHost(window, runtime, options.FixedStep, log);
+        host.WindowSettings.Restore();
         host.Renderer.Shake = vibration.Offset;
         return host;
     }

@@ -65,9 +65,9 @@ public static class ScoopShopGame
     });
 
     /// <summary>A runtime with the splash requested; the first frame loads it.</summary>
-    public static Runtime Create(Platform platform, PreferenceStore prefs, GameContent? content = null)
+    public static Runtime Create(Platform platform, PreferenceStore prefs, PreferenceStore? settings = null, GameContent? content = null)
     {
-        var runtime = new Runtime(platform, prefs, BuildList(content ?? GameContent.Shared));
+        var runtime = new Runtime(platform, prefs, BuildList(content ?? GameContent.Shared), settings);
         Start(runtime);
         return runtime;
     }

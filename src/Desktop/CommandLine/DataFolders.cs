@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace ScoopShop.Desktop.CommandLine;
 
-/// <summary>Where the game keeps saves and caches when no --data-dir is given.</summary>
+/// <summary>Where the game keeps saves and caches, and the player's settings, when no --data-dir is given.</summary>
 public static class DataFolders
 {
     public const string AppFolderName = "ScoopShop";
@@ -12,6 +12,25 @@ public static class DataFolders
     {
         var os = OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
         return For(os, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    }
+
+    /// <summary>The user's config folder, where settings.json goes.</summary>
+    public static string DefaultConfig()
+    {
+        var os = OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+        return ConfigFor(os, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    }
+
+    /// <summary>
+    /// Linux: $XDG_CONFIG_HOME/ScoopShop, else ~/.config/ScoopShop. Windows and macOS have no
+    /// separate place for settings: the data folder.
+    /// </summary>
+    internal static string ConfigFor(OSPlatform os, Func<string, string?> environment, string home)
+    {
+        if (os == OSPlatform.Windows || os == OSPlatform.OSX) return For(os, environment, home);
+        var xdg = environment("XDG_CONFIG_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".config");
+        return Path.Combine(root, AppFolderName);
     }
 
     /// <summary>

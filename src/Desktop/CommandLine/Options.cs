@@ -17,6 +17,8 @@ public sealed class Options
     /// <summary>Absolute data folder: --data-dir, else the user's data folder.</summary>
     public string DataDir { get; private set; } = "";
     public bool DataDirGiven { get; private set; }
+    /// <summary>Folder of settings.json: the data folder when --data-dir is given, else the user's config folder.</summary>
+    public string ConfigDir { get; private set; } = "";
     /// <summary>Seed of the game's random numbers; null lets the game choose.</summary>
     public int? Seed { get; private set; }
     public bool Headless { get; private set; }
@@ -125,6 +127,7 @@ public sealed class Options
 
         o.DataDirGiven = dataDir != null;
         o.DataDir = dataDir ?? DataFolders.Default();
+        o.ConfigDir = dataDir ?? DataFolders.DefaultConfig();
         if (o.Help) return o;
         if (o.Bench && o.Script != null) { Fail(error, "--bench and --script cannot be used together"); return null; }
         if (o.Headless && o.Script == null && !o.Bench) { Fail(error, "--headless needs --script FILE (or --bench)"); return null; }

@@ -29,6 +29,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Audio = new DesktopAudioOutput(runtime.Audio, log);
         // A clip still being synthesized starts when it is ready rather than stalling a frame.
         runtime.Audio.WaitForClips = false;
+        WindowSettings = new WindowSettings(window, Game.State.PlayerSettings.For(runtime));
     }
 
     public Runtime Runtime { get; }
@@ -39,6 +40,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public Renderer Renderer { get; }
     public DesktopAudioOutput Audio { get; }
     public InputMapper Input { get; } = new();
+    public WindowSettings WindowSettings { get; }
     /// <summary>Stopwatch ticks of the last frame's update and draw submission, before the buffer swap.</summary>
     public long LastSubmitTicks { get; private set; }
     /// <summary>Stopwatch ticks of the last frame's buffer swap and sound top-up.</summary>
@@ -95,7 +97,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         long started = Stopwatch.GetTimestamp();
         Runtime.MakeCurrent();
-        if (live && Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
+        WindowSettings.Update(live);
         var box = Window.Letterbox;
         if (live) Input.Map(Runtime.Input, box);
         else Input.MapWindow(Runtime.Input, box);

@@ -14,7 +14,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
     private readonly bool ownsFolder;
 
     public HeadlessHost(IEnumerable<SceneBuilder> buildList, string? dataFolder = null, int seed = 1, double fixedStep = 1.0 / 60.0,
-        string packageIdentifier = "com.scoopshop.game", Log? log = null)
+        string packageIdentifier = "com.scoopshop.game", Log? log = null, string? settingsFolder = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("scoopshop-").FullName;
@@ -46,8 +46,8 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Quit = () => QuitRequested = true,
         };
         Prefs = new PreferenceStore(DataFolder, Log);
-        // Settings stay beside the saves, so a run never touches the user's own config folder.
-        Settings = PreferenceStore.ForSettings(DataFolder, Log);
+        // Unless told otherwise, settings stay beside the saves, so a run never touches the user's own.
+        Settings = PreferenceStore.ForSettings(settingsFolder ?? DataFolder, Log);
         Runtime = new Runtime(Platform, Prefs, buildList, Settings);
         Runtime.Audio.Played += (source, clip, volume) => Sounds.Add((source.Label, clip.Name, volume));
     }

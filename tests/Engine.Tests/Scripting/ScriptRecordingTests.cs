@@ -1,3 +1,4 @@
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Hosting.Headless;
 using ScoopShop.Engine.Hosting.Scripting;
 
@@ -54,6 +55,19 @@ public class ScriptRecordingTests
         h.Do("set ScriptProbe.failNextUpdate true");
         h.Do("frames 1");
         Assert.Equal("error: ScriptProbe.Update on Probe: InvalidOperationException: melted", h.Do("log"));
+    }
+
+    [Fact]
+    public void The_first_log_also_holds_what_was_logged_before_the_script_attached()
+    {
+        var log = new Services.Log();
+        log.Warning("Preferences: prefs.json is missing but a backup exists");
+        using var host = new HeadlessHost(ScriptTestScene.BuildList(), fixedStep: 0.1, log: log);
+        host.Runtime.Scenes.Load(0);
+        using var runner = new ScriptRunner(host, new StringWriter());
+
+        Assert.StartsWith("warning: Preferences: prefs.json is missing but a backup exists", runner.Execute("log"));
+        Assert.Equal("none", runner.Execute("log"));
     }
 
     [Theory]

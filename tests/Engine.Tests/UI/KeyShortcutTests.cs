@@ -48,4 +48,35 @@ public class KeyShortcutTests
         game.Driver.Key(Key.Space);
         Assert.Single(clicks);
     }
+
+    [Fact]
+    public void A_carried_key_clicks_the_topmost_showing_carrier_before_any_binding_by_name()
+    {
+        var clicks = new List<string>();
+        SceneObject? panel = null;
+        using var game = new TestGame(canvas =>
+        {
+            Button("Play", canvas, clicks).Owner.AddComponent<ButtonKey>().key = Key.Enter;
+            Button("Bound", canvas, clicks, x: 400);
+            panel = new SceneObject("Panel", canvas) { Size = new Vector2(1920, 1080) };
+            panel.AddComponent<Image>();
+            Button("Accept", panel, clicks, x: -400).Owner.AddComponent<ButtonKey>().key = Key.Enter;
+            panel.SetActive(false);
+        });
+        game.Runtime.Shortcuts.Bind(Key.Enter, "Bound");
+
+        game.Driver.Key(Key.Enter);
+        Assert.Equal(new[] { "Play" }, clicks);
+
+        // The panel's own button takes the key; the one under the panel is not clicked through it.
+        panel!.SetActive(true);
+        game.Driver.Key(Key.Enter);
+        Assert.Equal(new[] { "Play", "Accept" }, clicks);
+
+        // With no carrier showing, the binding by name answers.
+        panel.SetActive(false);
+        game.Runtime.ActiveScene!.FindDeep("Play")!.SetActive(false);
+        game.Driver.Key(Key.Enter);
+        Assert.Equal(new[] { "Play", "Accept", "Bound" }, clicks);
+    }
 }

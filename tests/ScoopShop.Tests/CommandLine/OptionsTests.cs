@@ -37,6 +37,7 @@ public class OptionsTests
         Assert.Equal(1.0 / 60, o.FixedStep);
         Assert.False(o.DataDirGiven);
         Assert.Equal(DataFolders.Default(), o.DataDir);
+        Assert.Equal(DataFolders.DefaultConfig(), o.ConfigDir);
     }
 
     [Fact]
@@ -53,6 +54,8 @@ public class OptionsTests
         Assert.Equal(1.0 / 30, o.FixedStep);
         Assert.True(o.DataDirGiven);
         Assert.Equal(dir, o.DataDir);
+        // A given data folder holds the settings too, so a run never touches the user's own.
+        Assert.Equal(dir, o.ConfigDir);
     }
 
     [Theory]
@@ -142,5 +145,20 @@ public class OptionsTests
         var folder = DataFolders.For(OSPlatform.Windows, k => env.GetValueOrDefault(k), "/home/ann");
 
         Assert.Equal(Path.Combine("C:", "Users", "ann", "AppData", "Roaming", "ScoopShop"), folder);
+    }
+
+    [Theory]
+    [InlineData("linux", "/cfg", "/cfg/ScoopShop")]
+    [InlineData("linux", null, "/home/ann/.config/ScoopShop")]
+    [InlineData("linux", "relative/cfg", "/home/ann/.config/ScoopShop")]
+    [InlineData("macos", "/cfg", "/home/ann/Library/Application Support/ScoopShop")]
+    public void The_settings_folder_follows_the_platform_convention(string os, string? xdg, string expected)
+    {
+        var platform = os == "macos" ? OSPlatform.OSX : OSPlatform.Linux;
+        var env = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = xdg };
+
+        var folder = DataFolders.ConfigFor(platform, k => env.GetValueOrDefault(k), "/home/ann");
+
+        Assert.Equal(expected, folder.Replace('\\', '/'));
     }
 }

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using ScoopShop.Game.State;
+
+namespace ScoopShop.Desktop.Window;
+
+/// <summary>
+/// Keeps the window and the player's settings in step: the last size, place and fullscreen state
+/// come back at start, F11 and the settings switch both go through the fullscreen setting, and a
+/// moved or resized window is remembered.
+/// </summary>
+public sealed class WindowSettings
+{
+    private readonly DesktopWindow window;
+    private readonly PlayerSettings settings;
+    private int lastX = int.MinValue, lastY, lastWidth, lastHeight;
+
+    public WindowSettings(DesktopWindow window, PlayerSettings settings)
+    {
+        this.window = window;
+        this.settings = settings;
+        settings.Changed += OnChanged;
+    }
+
+    /// <summary>Puts the window where it was last time, and fullscreen if it was.</summary>
+    public void Restore()
+    {
+        if (settings.TryGetWindow(out int x, out int y, out int width, out int height))
+        {
+            Raylib.SetWindowSize(width, height);
+            // A monitor unplugged since must not leave the window out of sight.
+            if (OnSomeMonitor(x, y)) Raylib.SetWindowPosition(x, y);
+        }
+        Remember();
+        ApplyFullscreen();
+    }
+
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        const int grip = 60;
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (x + grip >= p.X && x + grip <= p.X + w && y + grip >= p.Y && y + grip <= p.Y + h) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Once a frame: F11, and a window that moved or changed size while windowed.</summary>
+    public void Update(bool live)
+    {
+        if (live && Raylib.IsKeyPressed(KeyboardKey.F11)) settings.Fullscreen = !settings.Fullscreen;
+        if (!window.IsFullscreen) Remember();
+    }
+
+    private void Remember()
+    {
+        var at = Raylib.GetWindowPosition();
+        int x = (int)at.X, y = (int)at.Y, w = window.Width, h = window.Height;
+        if (x == lastX && y == lastY && w == lastWidth && h == lastHeight) return;
+        (lastX, lastY, lastWidth, lastHeight) = (x, y, w, h);
+        settings.SetWindow(x, y, w, h);
+    }
+
+    private void OnChanged(string key)
+    {
+        if (key == PlayerSettings.FullscreenKey) ApplyFullscreen();
+    }
+
+    private void ApplyFullscreen()
+    {
+        if (window.IsFullscreen != settings.Fullscreen) window.ToggleFullscreen();
+    }
+}
