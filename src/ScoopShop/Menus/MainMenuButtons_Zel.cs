@@ -78,7 +78,7 @@ public sealed class MainMenuButtons_Zel : Component
 
     public void MoreGames() => MenuLinks.Open(Runtime, MenuLinks.MoreGames);
 
-    public void RateUsLink() => MenuLinks.Open(Runtime, MenuLinks.StorePage(Runtime));
+    public void RateUsLink() => MenuLinks.Open(Runtime, MenuLinks.StorePage);
 
     public void PrivacyPolicyLink() => MenuLinks.Open(Runtime, MenuLinks.PrivacyPolicy);
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using ScoopShop.Audio;
-using ScoopShop.Content.Animations;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Imaging;
@@ -42,6 +41,8 @@ public sealed class MainMenuPanel : Component
     public Image? soundBtn, musicBtn;
     public Sprite? onState, offState;
     public SceneObject? trophyPanel;
+    /// <summary>The store's page listing the maker's apps.</summary>
+    public string developerPage = "";
 
     // Set while the privacy panel is meant to be open, so a panel that hid itself still un-pauses.
     private bool privacyOpen;
@@ -202,7 +203,7 @@ public sealed class MainMenuPanel : Component
 
     public void RateWithDelay()
     {
-        MenuLinks.Open(Runtime, MenuLinks.StorePage(Runtime));
+        MenuLinks.Open(Runtime, MenuLinks.StorePage);
         HideRateUs();
     }
 
@@ -278,7 +279,7 @@ public sealed class MainMenuPanel : Component
     public void ShowMoreGames()
     {
         Sound.PlayButtonClickSound();
-        MenuLinks.Open(Runtime, Content.Settings.AppSettings.DeveloperPage);
+        MenuLinks.Open(Runtime, developerPage);
     }
 
     private void HidePlay()

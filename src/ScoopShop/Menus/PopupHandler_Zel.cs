@@ -1,5 +1,4 @@
 using ScoopShop.Analytics;
-using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Game.State;
 
@@ -36,9 +35,10 @@ public sealed class PopupHandler_Zel : Component
     {
         try
         {
+            var settings = AssignAdIds_Zel.instance ?? throw new InvalidOperationException("the app settings are not loaded");
             string url = Runtime.Platform.Name == "Android"
-                ? AppSettings.StorePage(Runtime.Platform.PackageIdentifier)
-                : AssignAdIds_Zel.instance?.rates_us ?? throw new InvalidOperationException("the store page link is not set");
+                ? AssignAdIds_Zel.StorePage(settings.storePageBase, Runtime.Platform.PackageIdentifier)
+                : settings.rates_us ?? throw new InvalidOperationException("the store page link is not set");
             if (!Runtime.Platform.Links.Open(url)) throw new InvalidOperationException($"could not open {url}");
             Runtime.Prefs.SetInt(GameManager.AppRate, 1);
         }

@@ -109,6 +109,7 @@ public class GameManagerTests
     {
         using var game = new GameHost();
         var gm = GameManager.Instance;
+        gm.isOnce = true; // no first-start privacy notice, which pauses again
         gm.PauseGame();
         game.Runtime.Scenes.Load("MainMenu");
         game.Frames(1);

@@ -43,6 +43,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     {
         var canvas = ui.Canvas(scene);
         var menu = canvas.AddComponent<MainMenuPanel>();
+        menu.developerPage = Settings.AppSettings.DeveloperPage;
         var share = canvas.AddComponent<ShareScreenScript_Zel>();
 
         ui.ImageAt(canvas, "Background", "MenuBackground", 0, 0, 1920, 1080);
