@@ -41,6 +41,18 @@ public class PauseOnLeaveTests
         Assert.Equal(0f, c.Game.Runtime.Clock.TimeScale);
     }
 
+    [Fact]
+    public void With_pausing_on_focus_loss_turned_off_the_level_runs_on()
+    {
+        using var c = CounterGame.Open(level: 3);
+        PlayerSettings.For(c.Game.Runtime).PauseOnFocusLoss = false;
+        c.Play();
+        LoseFocus(c);
+        c.Seconds(0.6);
+        Assert.False(c.Canvas.pausePanel!.ActiveSelf);
+        Assert.False(c.State.isPaused);
+    }
+
     private static void LoseFocus(CounterGame c)
     {
         var input = c.Game.Runtime.Input;
