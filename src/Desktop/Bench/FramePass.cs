@@ -15,6 +15,8 @@ internal static class FramePass
 {
     public const int SettleFrames = 30;
     public const int MeasuredFrames = 600;
+    /// <summary>About two seconds: the menu's two customers have walked in by then.</summary>
+    public const int MenuEntranceFrames = 120;
     // A load happens at the next frame boundary; this only keeps a broken scene from stalling the bench.
     private const int FramesToLoad = 60;
 
@@ -49,6 +51,7 @@ internal static class FramePass
         {
             string label = index + " " + scenes.BuildList[index].Name;
             bool counter = index == SceneIndex.Gameplay;
+            bool menu = index == SceneIndex.MainMenu;
             if (counter) ChooseLevel();
             if (!Load(host, index))
             {
@@ -57,6 +60,8 @@ internal static class FramePass
             }
             for (int f = 0; f < SettleFrames; f++) host.RunFrame();
             if (counter) StartPlay(host);
+            // Idle means after the customers' walk-in, whose pictures reach the GPU as they first show.
+            if (menu) for (int f = 0; f < MenuEntranceFrames; f++) host.RunFrame();
             int loads = scenes.LoadCount, n = 0;
             for (; n < MeasuredFrames && scenes.LoadCount == loads && !scenes.HasPendingLoad; n++)
             {

@@ -13,7 +13,7 @@ public static class MenuLinks
 
     public static string? MoreGames => AssignAdIds_Zel.instance?.moreGames;
 
-    /// <summary>Opens a link, saying in the log when there is none or the platform refused it.</summary>
+    /// <summary>Opens a link, saying in the log when there is none (the platform logs its own refusals).</summary>
     public static bool Open(Runtime runtime, string? url)
     {
         if (string.IsNullOrEmpty(url))
@@ -21,8 +21,6 @@ public static class MenuLinks
             runtime.Log.Warning("There is no link to open: the app settings are not loaded");
             return false;
         }
-        if (runtime.Platform.Links.Open(url)) return true;
-        runtime.Log.Warning($"Could not open the link {url}");
-        return false;
+        return runtime.Platform.Links.Open(url);
     }
 }

@@ -26,7 +26,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     /// <summary>The look of the second customer (the first wears the menu's look 15).</summary>
     public const int SecondCustomerLook = 3;
 
-    private const float FigureScale = 0.6f, FigureX = 640, FigureY = -500;
+    private const float FigureScale = 0.6f, FigureX = 615, FigureY = -500;
 
     private readonly GameContent content;
     private readonly UiKit ui;
@@ -95,16 +95,16 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         fx.sprite = content.Sprite("Sparkle");
         fx.playOnAwake = false;
         fx.capacity = 40;
-        fx.emissionRate = 9f;
+        fx.emissionRate = 12f;
         fx.lifetime = 1.6f;
         fx.startSpeedMin = 20f;
         fx.startSpeedMax = 60f;
         fx.direction = 90f;
         fx.spread = 180f;
         fx.emitRadius = 230f;
-        fx.startSize = 34f;
+        fx.startSize = 44f;
         fx.endSize = 6f;
-        fx.startColor = Palette.GoldLight;
+        fx.startColor = Palette.Gold;
         fx.endColor = Palette.WarmWhite.WithAlpha(0f);
         fx.spinMin = -90f;
         fx.spinMax = 90f;
