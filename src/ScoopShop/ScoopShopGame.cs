@@ -39,10 +39,6 @@ public static class ScoopShopGame
     public static void BindKeys(Runtime runtime)
     {
         runtime.Shortcuts.Bind(Key.Enter, "Play");
-        runtime.Shortcuts.Bind(Key.Left, "LevelDown");
-        runtime.Shortcuts.Bind(Key.Right, "LevelUp");
-        runtime.Shortcuts.Bind(Key.Down, "LevelDown10");
-        runtime.Shortcuts.Bind(Key.Up, "LevelUp10");
     }
 
     /// <summary>The pictures the first frame shows, so a host can paint them while it opens its window.</summary>

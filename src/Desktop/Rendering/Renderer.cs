@@ -28,6 +28,8 @@ public sealed class Renderer : IDisposable
     private readonly ParticleDrawing particles;
     private Letterbox box;
     private Vector2 shake;
+    // The window-pixel rectangle children are clipped to; the whole window when nothing masks.
+    private ScissorRect scissor;
 
     public Renderer(FontLibrary fonts)
     {
@@ -57,6 +59,7 @@ public sealed class Renderer : IDisposable
         // Mirrored objects turn their triangles round; 2D has no use for face culling.
         Rlgl.DisableBackfaceCulling();
 
+        scissor = ScissorRect.Window(box);
         var canvases = order.Collect(runtime.PersistentScene, runtime.ActiveScene);
         tints.Collect(canvases);
         for (int i = 0; i < canvases.Count; i++)
@@ -98,11 +101,23 @@ public sealed class Renderer : IDisposable
                 else if (c is ParticleEffect effect) particles.Draw(effect, box, shake);
             }
 
+        var outer = scissor;
+        bool masks = o.GetComponent<RectMask>() is { Enabled: true, IsDestroyed: false };
+        if (masks)
+        {
+            scissor = outer.Intersect(ScissorRect.Of(o.WorldRect, box, shake));
+            scissor.Begin();
+        }
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveInHierarchy) DrawTree(child, pose.Child(child), press);
+            if (child.ActiveInHierarchy && !scissor.IsEmpty) DrawTree(child, pose.Child(child), press);
+        }
+        if (masks)
+        {
+            scissor = outer;
+            scissor.Restore(box);
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class InputMapper
         input.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PrimaryPressed = true;
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PrimaryReleased = true;
+        input.WheelDelta += Raylib.GetMouseWheelMove();
 
         var keys = KeyMap.Pairs;
         for (int i = 0; i < keys.Length; i++)

@@ -22,6 +22,8 @@ internal static class KeyMap
             (Key.Right, KeyboardKey.Right),
             (Key.Up, KeyboardKey.Up),
             (Key.Down, KeyboardKey.Down),
+            (Key.PageUp, KeyboardKey.PageUp),
+            (Key.PageDown, KeyboardKey.PageDown),
         };
         for (int i = 0; i <= 9; i++) list.Add((Key.D0 + i, KeyboardKey.Zero + i));
         for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));

@@ -36,12 +36,12 @@ public sealed class HostDriver
     {
         SettlePendingLoad();
         var input = Runtime.Input;
-        input.Pointer = p;
+        MovePointer(p);
         input.PrimaryDown = true;
         input.PrimaryPressed = true;
         Host.RunFrame();
         var hit = Runtime.Ui.LastPressTarget;
-        input.Pointer = p;
+        MovePointer(p);
         input.PrimaryDown = false;
         input.PrimaryReleased = true;
         Host.RunFrame();
@@ -105,13 +105,13 @@ public sealed class HostDriver
         var r = target.WorldRect;
         var start = new Vector2(r.CenterX, r.CenterY);
         var input = Runtime.Input;
-        input.Pointer = start;
+        MovePointer(start);
         input.PrimaryDown = true;
         input.PrimaryPressed = true;
         Host.RunFrame();
         for (int i = 1; i <= 10; i++)
         {
-            input.Pointer = start + new Vector2(dx, dy) * (i / 10f);
+            MovePointer(start + new Vector2(dx, dy) * (i / 10f));
             Host.RunFrame();
         }
         input.PrimaryDown = false;
@@ -119,6 +119,16 @@ public sealed class HostDriver
         Host.RunFrame();
         return null;
     }
+
+    /// <summary>Puts the pointer on a canvas point, and on the screen pixel the whole-canvas screen shows it at.</summary>
+    private void MovePointer(Vector2 canvasPoint)
+    {
+        var input = Runtime.Input;
+        input.Pointer = canvasPoint;
+        input.ScreenPointer = new Vector2((canvasPoint.X / CanvasWidth + 0.5f) * input.ScreenSize.X, (canvasPoint.Y / CanvasHeight + 0.5f) * input.ScreenSize.Y);
+    }
+
+    private const float CanvasWidth = 1920f, CanvasHeight = 1080f;
 
     public void Key(Key key)
     {

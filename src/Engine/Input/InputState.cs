@@ -19,6 +19,8 @@ public sealed class InputState
     public bool PrimaryDown;
     public bool PrimaryPressed;
     public bool PrimaryReleased;
+    /// <summary>Mouse wheel turned this frame, in notches: positive away from the player (scroll up).</summary>
+    public float WheelDelta;
     public bool HasFocus = true;
     public bool FocusChangedThisFrame;
 
@@ -35,6 +37,7 @@ public sealed class InputState
     {
         PrimaryPressed = false;
         PrimaryReleased = false;
+        WheelDelta = 0f;
         FocusChangedThisFrame = false;
         Array.Clear(keysReleased);
         Array.Clear(keysPressed);

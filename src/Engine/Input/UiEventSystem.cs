@@ -105,9 +105,14 @@ public sealed class UiEventSystem
     {
         if (!o.ActiveInHierarchy) return;
         if (IsTarget(o) && o.WorldRect.Contains(p.X, p.Y)) top = o;
+        if (MasksOut(o, p)) return;
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], p, ref top);
     }
+
+    /// <summary>True when the object clips its children and the point lies outside it.</summary>
+    private static bool MasksOut(SceneObject o, Vector2 p) =>
+        o.GetComponent<RectMask>() is { Enabled: true, IsDestroyed: false } && !o.WorldRect.Contains(p.X, p.Y);
 
     private static bool IsTarget(SceneObject o)
     {

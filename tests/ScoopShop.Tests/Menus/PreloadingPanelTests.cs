@@ -12,6 +12,8 @@ public class PreloadingPanelTests
     {
         var game = new GameHost();
         game.Load(SceneIndex.ModeSelection);
+        // Time Rush goes straight to the loading panel.
+        game.Tap("MoveWorldRight");
         game.Tap("Play");
         var loader = game.Runtime.ActiveScene!.FindComponent<LoadingHandeler_Zel>()!;
         var labels = new List<string>();
@@ -82,6 +84,7 @@ public class PreloadingPanelTests
         game.Load(SceneIndex.ModeSelection);
         var loader = game.Runtime.ActiveScene!.FindComponent<LoadingHandeler_Zel>(includeInactive: true)!;
         loader.sceneIndex = SceneIndex.Count;
+        game.Tap("MoveWorldRight");
         game.Tap("Play");
         game.Seconds(30);
         Assert.Equal("ModeSelection", game.SceneName);

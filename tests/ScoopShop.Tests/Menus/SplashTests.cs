@@ -60,6 +60,8 @@ public class BackKeyTests
     {
         using var game = new GameHost();
         game.Load(SceneIndex.ModeSelection);
+        // Time Rush goes straight to the loading panel.
+        game.Tap("MoveWorldRight");
         game.Tap("Play");
         game.Frames(3);
         game.Driver.Key(Engine.Input.Key.Escape);

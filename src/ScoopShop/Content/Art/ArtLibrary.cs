@@ -21,6 +21,9 @@ public sealed class ArtLibrary
         DecorPainter.AddTo(book);
         Customers.CustomerPainter.AddTo(book);
         Gameplay.GameplayArt.AddTo(book);
+        ModeSelect.WorldPainter.AddTo(book);
+        ModeSelect.LevelMapPainter.AddTo(book);
+        ModeSelect.ModeDecorPainter.AddTo(book);
         Menus.MenuCardPainter.AddTo(book);
         Menus.SwitchPainter.AddTo(book);
     }

@@ -79,4 +79,7 @@ public sealed partial class GameManager
     {
         if (ItemKeys.KeyOf(level) is { } key) WriteFlag(key, true);
     }
+
+    /// <summary>Whether the item a level brings was seen; false for a level that brings none.</summary>
+    public bool HasLevelItem(int level) => ItemKeys.KeyOf(level) is { } key && ReadFlag(key);
 }

@@ -52,6 +52,8 @@ public static class KeyCapBuilder
         Key.Up => "\u2191",
         Key.Down => "\u2193",
         Key.F11 => "F11",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
         >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
         >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
         _ => key.ToString(),

@@ -1,0 +1,18 @@
+using System.Numerics;
+using ScoopShop.Engine.Scenes;
+
+namespace ScoopShop.Effects;
+
+/// <summary>
+/// Turns its object by fixed angles on every frame, so the spin follows the frame rate and goes
+/// on while the game is paused.
+/// </summary>
+public sealed class csRotate : Component
+{
+    public float XRotateSpeed;
+    public float YRotateSpeed;
+    public float ZRotateSpeed;
+
+    protected override void Update() =>
+        Owner.LocalRotation += new Vector3(XRotateSpeed, YRotateSpeed, ZRotateSpeed);
+}
