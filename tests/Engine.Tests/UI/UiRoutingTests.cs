@@ -49,6 +49,25 @@ public class UiRoutingTests
     }
 
     [Fact]
+    public void AMaskLetsTapsReachItsChildrenOnlyInsideIt()
+    {
+        var board = new Board();
+        using var game = new TestGame(canvas =>
+        {
+            MakeButton("Behind", canvas, 300, 0, board);
+            var window = Rect("Window", canvas, 0, 0, 400, 200);
+            window.GetComponent<Image>()!.raycastTarget = false;
+            window.AddComponent<RectMask>();
+            // Half in the window, half out of it, over the button behind.
+            MakeButton("Slid", window, 200, 0, board, w: 300);
+        });
+
+        Assert.Equal("Slid", game.Driver.ClickAt(new Vector2(150, 0))?.Name);
+        Assert.Equal("Behind", game.Driver.ClickAt(new Vector2(300, 0))?.Name);
+        Assert.Equal(new[] { "Slid", "Behind" }, board.Clicks);
+    }
+
+    [Fact]
     public void AHigherCanvasIsOnTopWhateverTheSceneOrder()
     {
         var board = new Board();

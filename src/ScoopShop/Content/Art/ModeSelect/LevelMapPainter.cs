@@ -30,7 +30,8 @@ internal static class LevelMapPainter
 
     private static void PaintTile(SKCanvas c, SKRect r)
     {
-        using (var grass = Fill(Vertical(0, r.Height, Grass, Shade(Grass, -0.06f))))
+        // Flat, so one tile meets the next without a seam.
+        using (var grass = Fill(Sk(Grass)))
             c.DrawRect(r, grass);
         var rand = Scatter(4);
         using (var tuft = Stroke(Sk(Palette.MintDeep, 0.35f), 4f))
@@ -63,11 +64,10 @@ internal static class LevelMapPainter
 
         // Decorations sit in the bays between the rows, clear of the road and the buttons.
         Tree(c, 150, 300, 1.0f);
-        Tree(c, 1770, 560, 1.1f);
-        Tree(c, 1800, 120, 0.8f);
+        Tree(c, 1800, 200, 0.9f);
         Tree(c, 120, 760, 0.85f);
         Pond(c, 700, 560);
-        Cart(c, 1210, 300);
+        Cart(c, 1800, 600);
         Flowers(c, rand, r);
     }
 

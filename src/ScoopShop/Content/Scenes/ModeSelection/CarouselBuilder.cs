@@ -40,7 +40,7 @@ internal static class CarouselBuilder
 
     public static void Build(UiKit ui, SceneObject canvas, GameModeSelection screen)
     {
-        var sun = ui.ImageAt(canvas, "Sunburst", "Sunburst", 0, PlayY, 720, 720);
+        var sun = ui.ImageAt(canvas, "Sunburst", "Sunburst", 0, PlayY, 860, 860);
         sun.AddComponent<Rotation>();
 
         var carousel = UiKit.Group(canvas, "Worlds", 0, WorldY, WorldPainter.Width, WorldPainter.Height);
