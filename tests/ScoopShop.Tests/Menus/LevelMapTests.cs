@@ -1,4 +1,4 @@
-using ScoopShop.Content.Levels;
+using ScoopShop.Game.Level;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.UI;

@@ -49,7 +49,7 @@ internal static class WorldPainter
         c.Save();
         c.Translate(w.MidX - BackgroundPainter.Width * scale / 2f, w.Bottom - BackgroundPainter.Height * scale + 40 * scale);
         c.Scale(scale);
-        ModeBackgroundPainter.Paint(c, new SKRect(0, 0, BackgroundPainter.Width, BackgroundPainter.Height));
+        ModeBackgroundDrawing.Paint(c, new SKRect(0, 0, BackgroundPainter.Width, BackgroundPainter.Height));
         c.Restore();
     }
 

@@ -6,6 +6,7 @@ using ScoopShop.Content.Levels;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Input;
+using ScoopShop.Game.Level;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Menus;
