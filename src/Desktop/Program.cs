@@ -10,7 +10,9 @@ using ScoopShop.Engine.Hosting.Headless;
 using ScoopShop.Engine.Hosting.Scripting;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
+using ScoopShop.Content.Settings;
 using ScoopShop.Game.State;
+using ScoopShop.Promo;
 
 namespace ScoopShop.Desktop;
 
@@ -19,6 +21,8 @@ public static class Program
 {
     /// <summary>Where analytics events are also posted (http or https); off when unset.</summary>
     public const string AnalyticsEndpointVariable = "SCOOPSHOP_ANALYTICS_ENDPOINT";
+    /// <summary>An http or https address of a flat JSON object of remote settings, fetched once at start.</summary>
+    public const string RemoteSettingsVariable = "SCOOPSHOP_REMOTE_SETTINGS";
 
     public static int Main(string[] args)
     {
@@ -36,13 +40,13 @@ public static class Program
         {
             var headlessLog = new Log();
             using var logFile = LogFile.Attach(headlessLog, options.DataDir, echoToConsole: true);
-            using var host = MakeHeadless(options, seed, headlessLog);
+            using var host = MakeScriptedHeadless(options, seed, headlessLog);
             return ScriptMode.Run(host, ScriptSetup(null), options.Script!, Console.Out, Console.In);
         }
 
         if (options.Bench)
         {
-            Func<IGameHost>? window = options.Headless ? null : () => MakeWindowHost(options, seed, new Log(), scripted: false);
+            Func<IGameHost>? window = options.Headless ? null : () => MakeWindowHost(options, seed, new Log(), scripted: false, online: false);
             double? startup = options.Headless ? null : MeasureStartup(options, seed);
             Bench.Bench.Run(() => MakeHeadless(options, seed), window, Console.Out, startup);
             return 0;
@@ -55,7 +59,8 @@ public static class Program
         }
         var log = new Log();
         using var file = LogFile.Attach(log, options.DataDir, echoToConsole: true);
-        var desktop = MakeWindowHost(options, seed, log, scripted);
+        // A script records what the game asks of the network unless told to go online.
+        var desktop = MakeWindowHost(options, seed, log, scripted, online: !scripted || options.Online);
         try
         {
             if (scripted) return ScriptMode.Run(desktop, ScriptSetup(desktop.Runtime.Platform.Analytics as RecordingAnalytics), options.Script!, Console.Out, Console.In);
@@ -80,6 +85,9 @@ public static class Program
     {
         var env = new ScriptEnvironment { Analytics = analytics };
         env.Roots["GameManager"] = () => GameManager.Instance;
+        // Class-wide fields of these can be read even when no such component is loaded.
+        foreach (var t in new[] { typeof(GifCrossPromotionHandler_Zel), typeof(SelfCrossPromotionHandler), typeof(CheckInternetConnectivity_Zel) })
+            env.Types[t.Name] = t;
         return env;
     }
 
@@ -91,7 +99,40 @@ public static class Program
         return host;
     }
 
-    private static DesktopHost MakeWindowHost(Options options, int seed, Log log, bool scripted)
+    /// <summary>The headless host of a script: the addresses of the environment, and the real network with --online.</summary>
+    private static HeadlessHost MakeScriptedHeadless(Options options, int seed, Log log)
+    {
+        var remote = new LocalRemoteSettings(options.DataDir, log);
+        HttpService? http = null;
+        NetworkService? network = null;
+        if (options.Online)
+        {
+            http = new HttpService();
+            network = new NetworkService();
+            FetchRemoteSettings(remote, http, log);
+        }
+        var host = new HeadlessHost(ScoopShopGame.BuildList(GameContent.Shared, Addresses(log)), options.DataDir, seed, options.FixedStep,
+            ScoopShopGame.PackageIdentifier, log, http: http, network: network, remoteSettings: remote);
+        ScoopShopGame.Start(host.Runtime);
+        return host;
+    }
+
+    private static PromotionAddresses Addresses(Log log) =>
+        PromotionAddresses.FromEnvironment(System.Environment.GetEnvironmentVariable, log);
+
+    private static void FetchRemoteSettings(LocalRemoteSettings remote, IHttpService http, Log log)
+    {
+        var url = System.Environment.GetEnvironmentVariable(RemoteSettingsVariable)?.Trim();
+        if (string.IsNullOrEmpty(url)) return;
+        if (!LinkPolicy.IsWebLink(url))
+        {
+            log.Warning($"{RemoteSettingsVariable} is not an http or https address; the remote settings are not fetched");
+            return;
+        }
+        remote.Fetch(http, url);
+    }
+
+    private static DesktopHost MakeWindowHost(Options options, int seed, Log log, bool scripted, bool online)
     {
         var dataDir = options.DataDir;
         try { Directory.CreateDirectory(dataDir); }
@@ -107,14 +148,18 @@ public static class Program
         var endpoint = System.Environment.GetEnvironmentVariable(AnalyticsEndpointVariable);
         IAnalyticsService analytics = new JsonlAnalytics(dataDir, log, string.IsNullOrWhiteSpace(endpoint) ? null : endpoint);
         if (scripted) analytics = new RecordingAnalytics(analytics);
+        IHttpService http = online ? new HttpService() : new OfflineHttp();
+        INetworkService network = online ? new NetworkService() : new FakeNetwork();
+        var remote = new LocalRemoteSettings(dataDir, log);
+        if (online) FetchRemoteSettings(remote, http, log);
         var platform = new Platform
         {
-            Http = new HttpService(),
-            Network = new NetworkService(),
+            Http = http,
+            Network = network,
             Links = new LinkOpener(log),
             Share = new ShareService(log, Raylib.SetClipboardText),
             Analytics = analytics,
-            RemoteSettings = new LocalRemoteSettings(dataDir, log),
+            RemoteSettings = remote,
             Vibration = vibration,
             ScreenCapture = window,
             Clock = new SystemClock(),
@@ -126,7 +171,8 @@ public static class Program
             Quit = window.RequestClose,
             Video = new FfmpegVideoBackend(log),
         };
-        var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log), PreferenceStore.ForSettings(options.ConfigDir, log));
+        var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log), PreferenceStore.ForSettings(options.ConfigDir, log),
+            addresses: Addresses(log));
         var host = new DesktopHost(window, runtime, options.FixedStep, log);
         host.WindowSettings.Restore();
         host.Renderer.Shake = vibration.Offset;
@@ -136,7 +182,7 @@ public static class Program
     /// <summary>Milliseconds from the start of the process to the first frame drawn in the window.</summary>
     private static double MeasureStartup(Options options, int seed)
     {
-        var host = MakeWindowHost(options, seed, new Log(), scripted: false);
+        var host = MakeWindowHost(options, seed, new Log(), scripted: false, online: false);
         host.RunFrame();
         double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         var platform = host.Runtime.Platform;

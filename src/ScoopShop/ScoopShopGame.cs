@@ -1,6 +1,7 @@
 using ScoopShop.Content;
 using ScoopShop.Content.Art.Customers;
 using ScoopShop.Content.Scenes;
+using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
@@ -15,11 +16,11 @@ public static class ScoopShopGame
 {
     public const string PackageIdentifier = "com.sprinklestreet.scoopshop";
 
-    /// <summary>The scenes, each at its named build index.</summary>
-    public static IReadOnlyList<SceneBuilder> BuildList(GameContent content)
+    /// <summary>The scenes, each at its named build index; addresses points the promotion elsewhere than the settings' defaults.</summary>
+    public static IReadOnlyList<SceneBuilder> BuildList(GameContent content, PromotionAddresses? addresses = null)
     {
         var list = new SceneBuilder[SceneIndex.Count];
-        list[SceneIndex.Splash] = new SplashSceneBuilder(content);
+        list[SceneIndex.Splash] = new SplashSceneBuilder(content, addresses);
         list[SceneIndex.MainMenu] = new MainMenuSceneBuilder(content);
         list[SceneIndex.ModeSelection] = new ModeSelectionSceneBuilder(content);
         list[SceneIndex.Gameplay] = new GameplaySceneBuilder(content);
@@ -61,9 +62,10 @@ public static class ScoopShopGame
     });
 
     /// <summary>A runtime with the splash requested; the first frame loads it.</summary>
-    public static Runtime Create(Platform platform, PreferenceStore prefs, PreferenceStore? settings = null, GameContent? content = null)
+    public static Runtime Create(Platform platform, PreferenceStore prefs, PreferenceStore? settings = null, GameContent? content = null,
+        PromotionAddresses? addresses = null)
     {
-        var runtime = new Runtime(platform, prefs, BuildList(content ?? GameContent.Shared), settings);
+        var runtime = new Runtime(platform, prefs, BuildList(content ?? GameContent.Shared, addresses), settings);
         Start(runtime);
         return runtime;
     }

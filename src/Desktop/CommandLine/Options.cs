@@ -30,6 +30,8 @@ public sealed class Options
     public double FixedStep => 1.0 / Fps;
     /// <summary>Measure and print the frame table; with --headless the window is left out.</summary>
     public bool Bench { get; private set; }
+    /// <summary>A script run uses the real HTTP, reachability and ping services instead of the recording ones.</summary>
+    public bool Online { get; private set; }
     public bool Help { get; private set; }
 
     public static string Usage => string.Join(Environment.NewLine,
@@ -41,6 +43,7 @@ public sealed class Options
         "  --script FILE    run the automation commands in FILE, then exit; - reads standard input",
         "  --fps N          frames per second of the fixed step in script mode (default " + DefaultFps + ")",
         "  --bench          measure frame time, allocations and memory per scene, print a table, exit",
+        "  --online         with --script: use the real network (HTTP, reachability, ping) instead of recording it",
         "  --help           show this help",
         "");
 
@@ -72,10 +75,11 @@ public sealed class Options
 
             switch (name)
             {
-                case "--help" or "-h" or "--headless" or "--bench":
+                case "--help" or "-h" or "--headless" or "--bench" or "--online":
                     if (inline) { Fail(error, $"{name} takes no value"); return null; }
                     if (name == "--headless") o.Headless = true;
                     else if (name == "--bench") o.Bench = true;
+                    else if (name == "--online") o.Online = true;
                     else o.Help = true;
                     break;
                 case "--data-dir":
@@ -131,6 +135,7 @@ public sealed class Options
         if (o.Help) return o;
         if (o.Bench && o.Script != null) { Fail(error, "--bench and --script cannot be used together"); return null; }
         if (o.Headless && o.Script == null && !o.Bench) { Fail(error, "--headless needs --script FILE (or --bench)"); return null; }
+        if (o.Online && o.Script == null) { Fail(error, "--online goes with --script FILE"); return null; }
         return o;
     }
 

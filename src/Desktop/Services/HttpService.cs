@@ -6,14 +6,16 @@ using ScoopShop.Engine.Services;
 namespace ScoopShop.Desktop.Services;
 
 /// <summary>
-/// GET over http and https with a time-out and a size cap. Every failure comes back as an error
-/// text ("HTTP 404", "timed out", or what went wrong); nothing is thrown to the caller.
+/// GET over http and https with a time-out and a size cap. Redirects are followed here rather
+/// than by the handler, so every address on the way is checked to be http or https. Every failure
+/// comes back as an error text ("HTTP 404", "timed out", or what went wrong); nothing is thrown.
 /// </summary>
 public sealed class HttpService : IHttpService, IDisposable
 {
     public const long DefaultMaxBytes = 50L * 1024 * 1024;
     public const long DefaultMaxTextBytes = 2L * 1024 * 1024;
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
+    public const int MaxRedirects = 5;
 
     private readonly HttpClient client;
 
@@ -33,27 +35,35 @@ public sealed class HttpService : IHttpService, IDisposable
     public long MaxBytes { get; }
     public long MaxTextBytes { get; }
 
-    public Task<HttpResult> GetText(string url) => Get(url, asText: true);
+    public Task<HttpResult> GetText(string url) => Get(url, MaxTextBytes, asText: true);
 
-    public Task<HttpResult> GetBytes(string url) => Get(url, asText: false);
+    public Task<HttpResult> GetBytes(string url) => Get(url, MaxBytes, asText: false);
 
-    private async Task<HttpResult> Get(string url, bool asText)
+    public Task<HttpResult> GetText(string url, long maxBytes) => Get(url, Math.Min(maxBytes, MaxTextBytes), asText: true);
+
+    public Task<HttpResult> GetBytes(string url, long maxBytes) => Get(url, Math.Min(maxBytes, MaxBytes), asText: false);
+
+    private async Task<HttpResult> Get(string url, long cap, bool asText)
     {
         if (!LinkPolicy.IsWebLink(url)) return HttpResult.Fail("only http and https addresses are allowed");
-        long cap = asText ? MaxTextBytes : MaxBytes;
         using var timer = new CancellationTokenSource(Timeout);
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, url);
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode) return HttpResult.Fail($"HTTP {(int)response.StatusCode}");
-            if (response.Content.Headers.ContentLength > cap) return HttpResult.Fail(TooLarge(cap));
-
-            await using var body = await response.Content.ReadAsStreamAsync(timer.Token).ConfigureAwait(false);
-            var bytes = await ReadAtMost(body, cap, timer.Token).ConfigureAwait(false);
-            if (bytes == null) return HttpResult.Fail(TooLarge(cap));
-            if (!asText) return new HttpResult(null, Bytes: bytes);
-            return new HttpResult(null, Text: Decode(bytes, response.Content.Headers.ContentType?.CharSet));
+            var address = new Uri(url);
+            for (int hop = 0; ; hop++)
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, address);
+                using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
+                if (IsRedirect(response.StatusCode) && response.Headers.Location is { } location)
+                {
+                    if (hop >= MaxRedirects) return HttpResult.Fail($"more than {MaxRedirects} redirects");
+                    var next = location.IsAbsoluteUri ? location : new Uri(address, location);
+                    if (!LinkPolicy.IsWebLink(next.OriginalString)) return HttpResult.Fail("redirected to an address that is not http or https");
+                    address = next;
+                    continue;
+                }
+                return await Read(response, cap, asText, timer.Token).ConfigureAwait(false);
+            }
         }
         catch (OperationCanceledException) when (timer.IsCancellationRequested)
         {
@@ -65,7 +75,19 @@ public sealed class HttpService : IHttpService, IDisposable
         }
     }
 
-    private static string TooLarge(long cap) => $"the response is larger than {cap} bytes";
+    private static bool IsRedirect(HttpStatusCode code) => (int)code is 301 or 302 or 303 or 307 or 308;
+
+    private static async Task<HttpResult> Read(HttpResponseMessage response, long cap, bool asText, CancellationToken token)
+    {
+        if (!response.IsSuccessStatusCode) return HttpResult.Fail($"HTTP {(int)response.StatusCode}");
+        if (response.Content.Headers.ContentLength > cap) return HttpResult.Fail(HttpResult.TooLarge(cap));
+
+        await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        var bytes = await ReadAtMost(body, cap, token).ConfigureAwait(false);
+        if (bytes == null) return HttpResult.Fail(HttpResult.TooLarge(cap));
+        if (!asText) return new HttpResult(null, Bytes: bytes);
+        return new HttpResult(null, Text: Decode(bytes, response.Content.Headers.ContentType?.CharSet));
+    }
 
     /// <summary>The whole body, or null as soon as it goes past the cap.</summary>
     private static async Task<byte[]?> ReadAtMost(Stream body, long cap, CancellationToken token)
@@ -106,8 +128,8 @@ public sealed class HttpService : IHttpService, IDisposable
 
     private static SocketsHttpHandler CreateHandler() => new()
     {
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 5,
+        // Followed by Get, which checks each address.
+        AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.All,
         ConnectTimeout = TimeSpan.FromSeconds(10),
     };

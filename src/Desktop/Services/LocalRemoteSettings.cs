@@ -1,12 +1,16 @@
+using System.Text;
 using System.Text.Json;
 using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
 
 namespace ScoopShop.Desktop.Services;
 
 /// <summary>
-/// Remote settings read once from remote-settings.json in the data folder: a flat object of
-/// text and true/false values (numbers are kept as their text). Without the file, or for keys it
-/// does not hold, every lookup gives the fallback.
+/// Remote settings read from remote-settings.json in the data folder: a flat object of text and
+/// true/false values (numbers are kept as their text). Without the file, or for keys it does not
+/// hold, every lookup gives the fallback. When an address is given, the object is fetched once
+/// at start off the main thread, written over the file atomically and used from then on; the
+/// outcome is logged by the first lookup after it, on the game's thread.
 /// </summary>
 public sealed class LocalRemoteSettings : IRemoteSettings
 {
@@ -15,23 +19,70 @@ public sealed class LocalRemoteSettings : IRemoteSettings
 
     private static readonly JsonDocumentOptions Options = new() { MaxDepth = 16 };
 
-    private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+    private readonly Log log;
+    private Dictionary<string, string> values = new(StringComparer.Ordinal);
+    private Task<FetchOutcome>? fetch;
 
     public LocalRemoteSettings(string dataFolder, Log log)
     {
+        this.log = log;
         FilePath = Path.Combine(dataFolder, FileName);
-        Load(log);
+        Load();
     }
 
     public string FilePath { get; }
-    public int Count => values.Count;
+    public int Count => Values.Count;
+    private bool settled;
+
+    private Dictionary<string, string> Values
+    {
+        get
+        {
+            if (fetch is { IsCompleted: true } && !settled) Settle(fetch);
+            return values;
+        }
+    }
 
     public bool GetBool(string key, bool fallback) =>
-        values.TryGetValue(key, out var v) && bool.TryParse(v, out var b) ? b : fallback;
+        Values.TryGetValue(key, out var v) && bool.TryParse(v, out var b) ? b : fallback;
 
-    public string GetString(string key, string fallback) => values.TryGetValue(key, out var v) ? v : fallback;
+    public string GetString(string key, string fallback) => Values.TryGetValue(key, out var v) ? v : fallback;
 
-    private void Load(Log log)
+    /// <summary>Starts the one fetch of this run; the file and the values change only if the answer is a flat JSON object.</summary>
+    public Task Fetch(IHttpService http, string url)
+    {
+        if (fetch != null) return fetch;
+        fetch = Task.Run(async () =>
+        {
+            var answer = await http.GetText(url, MaxBytes).ConfigureAwait(false);
+            if (!answer.Ok) return new FetchOutcome(null, $"Remote settings: could not fetch {url} ({answer.Error}); using {FileName}");
+            var read = Parse(answer.Text ?? "", out var problem, out _);
+            if (read == null) return new FetchOutcome(null, $"Remote settings: the answer of {url} is refused ({problem}); using {FileName}");
+            AtomicFile.WriteText(FilePath, answer.Text!);
+            return new FetchOutcome(read, null);
+        });
+        return fetch;
+    }
+
+    private void Settle(Task<FetchOutcome> done)
+    {
+        settled = true;
+        if (!done.IsCompletedSuccessfully)
+        {
+            log.Warning($"Remote settings: could not be stored ({done.Exception?.GetBaseException().Message}); using {FileName}");
+            return;
+        }
+        var outcome = done.Result;
+        if (outcome.Values == null)
+        {
+            log.Warning(outcome.Problem!);
+            return;
+        }
+        values = outcome.Values;
+        log.Debug($"Remote settings: fetched {values.Count} values and stored them in {FileName}");
+    }
+
+    private void Load()
     {
         byte[] data;
         try
@@ -50,31 +101,50 @@ public sealed class LocalRemoteSettings : IRemoteSettings
             log.Warning($"Remote settings: could not read {FilePath} ({e.Message}); using the fallbacks");
             return;
         }
+        var read = Parse(Encoding.UTF8.GetString(data), out var problem, out var ignored);
+        foreach (var name in ignored) log.Warning($"Remote settings: ignored \"{name}\", which is not text, true/false or a number");
+        if (read == null) log.Warning($"Remote settings: {FileName} {problem}; using the fallbacks");
+        else values = read;
+    }
 
+    /// <summary>The values of a flat JSON object; null with the problem when the text is not one.</summary>
+    private static Dictionary<string, string>? Parse(string json, out string? problem, out List<string> ignored)
+    {
+        ignored = new List<string>();
+        problem = null;
+        if (Encoding.UTF8.GetByteCount(json) > MaxBytes)
+        {
+            problem = $"is larger than {MaxBytes} bytes";
+            return null;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(data, Options);
+            using var doc = JsonDocument.Parse(json, Options);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                log.Warning($"Remote settings: {FileName} is not a JSON object; using the fallbacks");
-                return;
+                problem = "is not a JSON object";
+                return null;
             }
+            var read = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 switch (p.Value.ValueKind)
                 {
-                    case JsonValueKind.String: values[p.Name] = p.Value.GetString()!; break;
-                    case JsonValueKind.True: values[p.Name] = "true"; break;
-                    case JsonValueKind.False: values[p.Name] = "false"; break;
-                    case JsonValueKind.Number: values[p.Name] = p.Value.GetRawText(); break;
-                    default: log.Warning($"Remote settings: ignored \"{p.Name}\", which is not text, true/false or a number"); break;
+                    case JsonValueKind.String: read[p.Name] = p.Value.GetString()!; break;
+                    case JsonValueKind.True: read[p.Name] = "true"; break;
+                    case JsonValueKind.False: read[p.Name] = "false"; break;
+                    case JsonValueKind.Number: read[p.Name] = p.Value.GetRawText(); break;
+                    default: ignored.Add(p.Name); break;
                 }
             }
+            return read;
         }
         catch (JsonException e)
         {
-            values.Clear();
-            log.Warning($"Remote settings: {FileName} is not valid JSON ({e.Message}); using the fallbacks");
+            problem = $"is not valid JSON ({e.Message})";
+            return null;
         }
     }
+
+    private sealed record FetchOutcome(Dictionary<string, string>? Values, string? Problem);
 }

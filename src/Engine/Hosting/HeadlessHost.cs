@@ -2,19 +2,23 @@ using ScoopShop.Engine.Hosting.Headless;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
+using ScoopShop.Engine.Video;
 
 namespace ScoopShop.Engine.Hosting;
 
 /// <summary>
 /// Runs the real frame loop with a fixed step and no drawing. Every outward service records what
-/// it was asked to do, so tests can assert links, shares, analytics, vibration and sounds.
+/// it was asked to do, so tests can assert links, shares, analytics, vibration and sounds. A run
+/// that must reach a real server (a script with --online) hands in its own HTTP, network and
+/// remote settings.
 /// </summary>
 public sealed class HeadlessHost : IGameHost, IDisposable
 {
     private readonly bool ownsFolder;
 
     public HeadlessHost(IEnumerable<SceneBuilder> buildList, string? dataFolder = null, int seed = 1, double fixedStep = 1.0 / 60.0,
-        string packageIdentifier = "com.scoopshop.game", Log? log = null, string? settingsFolder = null)
+        string packageIdentifier = "com.scoopshop.game", Log? log = null, string? settingsFolder = null,
+        IHttpService? http = null, INetworkService? network = null, IRemoteSettings? remoteSettings = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("scoopshop-").FullName;
@@ -29,12 +33,12 @@ public sealed class HeadlessHost : IGameHost, IDisposable
         }
         Platform = new Platform
         {
-            Http = Http,
-            Network = Network,
+            Http = http ?? Http,
+            Network = network ?? Network,
             Links = Links,
             Share = Share,
             Analytics = Analytics,
-            RemoteSettings = RemoteSettings,
+            RemoteSettings = remoteSettings ?? RemoteSettings,
             Vibration = Vibration,
             ScreenCapture = new NoScreenCapture(),
             Clock = Clock,
@@ -44,6 +48,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Name = "Headless",
             PackageIdentifier = packageIdentifier,
             Quit = () => QuitRequested = true,
+            Video = Video,
         };
         Prefs = new PreferenceStore(DataFolder, Log);
         // Unless told otherwise, settings stay beside the saves, so a run never touches the user's own.
@@ -70,6 +75,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
     public FixedRemoteSettings RemoteSettings { get; } = new();
     public RecordingVibration Vibration { get; } = new();
     public FixedClock Clock { get; } = new();
+    public HeadlessVideoBackend Video { get; } = new();
     public List<(LogLevel Level, string Text)> LogLines { get; } = new();
     public List<(string Source, string Clip, float Volume)> Sounds { get; } = new();
 

@@ -8,14 +8,15 @@ public static class ImageCodec
     /// <summary>Largest picture accepted from outside, so a hostile file cannot exhaust memory.</summary>
     public const int MaxSide = 8192;
 
-    /// <summary>Decodes PNG or JPEG bytes; null when they are not a picture this can read.</summary>
-    public static Texture? Decode(byte[] bytes, string name = "")
+    /// <summary>Decodes PNG or JPEG bytes; null when they are not a picture this can read or a side is over maxSide.</summary>
+    public static Texture? Decode(byte[] bytes, string name = "", int maxSide = MaxSide)
     {
+        maxSide = Math.Min(maxSide, MaxSide);
         if (bytes.Length == 0) return null;
         using var codec = SKCodec.Create(new SKMemoryStream(bytes));
         if (codec == null) return null;
         var info = codec.Info;
-        if (info.Width <= 0 || info.Height <= 0 || info.Width > MaxSide || info.Height > MaxSide) return null;
+        if (info.Width <= 0 || info.Height <= 0 || info.Width > maxSide || info.Height > maxSide) return null;
         using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
         if (result != SKCodecResult.Success && result != SKCodecResult.IncompleteInput) return null;

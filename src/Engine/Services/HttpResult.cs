@@ -5,4 +5,6 @@ public sealed record HttpResult(string? Error, string? Text = null, byte[]? Byte
 {
     public bool Ok => Error == null;
     public static HttpResult Fail(string error) => new(error);
+    /// <summary>The error text of a body over the cap.</summary>
+    public static string TooLarge(long cap) => $"the response is larger than {cap} bytes";
 }

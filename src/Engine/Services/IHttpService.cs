@@ -1,8 +1,11 @@
 namespace ScoopShop.Engine.Services;
 
-/// <summary>HTTP GET over http and https only, with a time-out and a size cap.</summary>
+/// <summary>
+/// HTTP GET over http and https only (redirects included), with a time-out and a size cap.
+/// A body larger than maxBytes, or than the service's own cap, is an error.
+/// </summary>
 public interface IHttpService
 {
-    Task<HttpResult> GetText(string url);
-    Task<HttpResult> GetBytes(string url);
+    Task<HttpResult> GetText(string url, long maxBytes);
+    Task<HttpResult> GetBytes(string url, long maxBytes);
 }

@@ -2,6 +2,7 @@ using ScoopShop.Content.Art;
 using ScoopShop.Content.Sound;
 using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Video;
 
 namespace ScoopShop.Content;
 
@@ -14,6 +15,7 @@ public sealed class GameContent
     private readonly ArtLibrary art = new();
     private readonly SoundLibrary sound = new();
     private readonly Dictionary<string, AudioClip> clips = new();
+    private VideoClip? makerClip;
 
     /// <summary>One set of content for a whole process; painting it twice would only cost time.</summary>
     public static GameContent Shared { get; } = new();
@@ -26,6 +28,13 @@ public sealed class GameContent
     public bool HasSprite(string name)
     {
         lock (art) return art.Has(name);
+    }
+
+    /// <summary>The maker's own promotion clip, painted by the game; its still parts are painted on first use.</summary>
+    public VideoClip MakerClip()
+    {
+        // The same lock as the sprites: both paint with the shared brushes.
+        lock (art) return makerClip ??= new MakerPromoPainter().Clip();
     }
 
     /// <summary>A clip whose samples are synthesized on first play, or earlier on a worker thread.</summary>

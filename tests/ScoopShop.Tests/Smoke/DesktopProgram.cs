@@ -21,6 +21,19 @@ internal static class DesktopProgram
         }
     }
 
+    /// <summary>
+    /// Every address the game may contact, pointed at this machine (a port nothing listens on), so
+    /// a run can never reach the outside even if it goes online. A caller's values win.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> LocalAddresses = new Dictionary<string, string>
+    {
+        ["SCOOPSHOP_PROMO_DESCRIPTOR"] = "http://127.0.0.1:9/apps.json",
+        ["SCOOPSHOP_PAGE_DESCRIPTOR"] = "http://127.0.0.1:9/loading.json",
+        ["SCOOPSHOP_PING_TARGET"] = "127.0.0.1",
+        ["SCOOPSHOP_REMOTE_SETTINGS"] = "http://127.0.0.1:9/remote-settings.json",
+        ["SCOOPSHOP_ANALYTICS_ENDPOINT"] = "",
+    };
+
     public static (int ExitCode, string Output, string Error) Run(string fileName, IEnumerable<string> args,
         IDictionary<string, string>? environment = null, string? stdin = null, int timeoutMs = 120_000)
     {
@@ -32,6 +45,7 @@ internal static class DesktopProgram
             UseShellExecute = false,
         };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in LocalAddresses) psi.Environment[k] = v;
         if (environment != null)
             foreach (var (k, v) in environment) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;

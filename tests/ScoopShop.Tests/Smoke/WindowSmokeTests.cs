@@ -41,7 +41,8 @@ public class WindowSmokeTests
         {
             var counter = Path.Combine(dir, "counter.png");
             var (code, output, error) = DesktopProgram.RunInWindow(
-                $"wait 3.5\nset GameManager.gameMode Classic\nset GameManager.LevelSelected 5\nload {SceneIndex.Gameplay}\ntap Play\nwait 3\n" +
+                // The first log takes the splash's lines (the promotion layer's start says some at error level).
+                $"wait 3.5\nlog\nset GameManager.gameMode Classic\nset GameManager.LevelSelected 5\nload {SceneIndex.Gameplay}\ntap Play\nwait 3\n" +
                 $"screenshot {counter}\nget OrderManager.orderPopup.LocalScale.X\nlog\n", Path.Combine(dir, "data"));
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);

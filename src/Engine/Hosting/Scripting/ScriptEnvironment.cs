@@ -11,6 +11,9 @@ public sealed class ScriptEnvironment
     /// </summary>
     public Dictionary<string, Func<object?>> Roots { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Types whose class-wide (static) members get, set and call reach by name, loaded or not.</summary>
+    public Dictionary<string, Type> Types { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Where "events" reads from; the headless host's recorder when left unset.</summary>
     public RecordingAnalytics? Analytics { get; set; }
 

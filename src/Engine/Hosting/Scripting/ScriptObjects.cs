@@ -131,7 +131,13 @@ internal sealed class ScriptObjects
             catch (Exception e) { throw ScriptMembers.Threw(name, e); }
             return new ScriptPathNode { Path = name, Value = value, Type = value?.GetType() };
         }
-        var type = ComponentType(name) ?? throw new ScriptError($"unknown type {name}");
+        var type = ComponentType(name);
+        if (type == null)
+        {
+            if (!environment.Types.TryGetValue(name, out var registered)) throw new ScriptError($"unknown type {name}");
+            // None is loaded: only its class-wide members can be reached.
+            return new ScriptPathNode { Path = name, Value = null, Type = registered };
+        }
         var found = runtime.Find(type);
         return new ScriptPathNode { Path = name, Value = found, Type = found?.GetType() ?? type };
     }

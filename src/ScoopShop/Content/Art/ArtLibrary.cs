@@ -18,6 +18,7 @@ public sealed class ArtLibrary
         LogoPainter.AddTo(book);
         UiPainter.AddTo(book);
         IconPainter.AddTo(book);
+        MakerPromoPainter.AddIconTo(book);
         DecorPainter.AddTo(book);
         Customers.CustomerPainter.AddTo(book);
         Gameplay.GameplayArt.AddTo(book);

@@ -7,21 +7,25 @@ using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Menus;
+using ScoopShop.Promo;
 
 namespace ScoopShop.Content.Scenes;
 
 /// <summary>
 /// Scene 0: the title art and a loading bar. It also carries the objects that live for the whole
-/// run: the sound manager with its music and effects sources, the app settings and the share utility.
+/// run: the sound manager with its music and effects sources, the app settings, the share utility,
+/// and the promotion loaders with their connectivity probe.
 /// </summary>
 public sealed class SplashSceneBuilder : SceneBuilder
 {
     private readonly GameContent content;
     private readonly UiKit ui;
+    private readonly PromotionAddresses addresses;
 
-    public SplashSceneBuilder(GameContent content)
+    public SplashSceneBuilder(GameContent content, PromotionAddresses? addresses = null)
     {
         this.content = content;
+        this.addresses = addresses ?? PromotionAddresses.Defaults;
         ui = new UiKit(content);
     }
 
@@ -36,17 +40,30 @@ public sealed class SplashSceneBuilder : SceneBuilder
         yield return null;
         BuildSettings(scene);
         scene.CreateRoot("GeneralScript").AddComponent<GeneralScript>();
+        BuildPromotionLoaders(scene);
     }
 
-    private static void BuildSettings(Scene scene)
+    /// <summary>Kept for the whole run, so their downloads are never cut short by a scene change.</summary>
+    private void BuildPromotionLoaders(Scene scene)
+    {
+        var root = scene.CreateRoot("CrossPromotion");
+        root.AddComponent<KeptAcrossScenes>();
+        root.AddComponent<CheckInternetConnectivity_Zel>().defaultTarget = addresses.PingTarget;
+        root.AddComponent<GifCrossPromotionHandler_Zel>().SplashLoadCrossPromotion = true;
+        root.AddComponent<SelfCrossPromotionHandler>().SplashLoadCrossPromotion = true;
+    }
+
+    private void BuildSettings(Scene scene)
     {
         var settings = scene.CreateRoot("AssignAdIds").AddComponent<AssignAdIds_Zel>();
         settings.moreGames = AppSettings.MoreGames;
         settings.privacypolicy = AppSettings.PrivacyPolicy;
         settings.storePageBase = AppSettings.StorePageBase;
-        settings.gifAdsDropboxLink = AppSettings.GifPromotionDescriptor;
-        settings.loadingScreenLink = AppSettings.StaticPromotionDescriptor;
+        settings.gifAdsDropboxLink = addresses.GifDescriptor;
+        settings.loadingScreenLink = addresses.PageDescriptor;
         settings.accountName = AppSettings.MakerName;
+        settings.accountIcon = content.Sprite("MakerIcon");
+        settings.videoClipAccount = content.MakerClip();
         settings.textToShare = AppSettings.TextToShare;
     }
 

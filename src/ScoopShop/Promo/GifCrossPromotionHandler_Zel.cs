@@ -1,0 +1,257 @@
+using System.Collections;
+using System.Globalization;
+using ScoopShop.Analytics;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+using ScoopShop.Engine.UI;
+using ScoopShop.Engine.Video;
+
+namespace ScoopShop.Promo;
+
+/// <summary>
+/// The video promotion of the maker's other apps. A loader (SplashLoadCrossPromotion set) keeps
+/// the descriptor and the apps' videos cached in the data folder and fills the lists every
+/// handler shares; a display shows the maker's own clip, then a cached app video, picked anew
+/// every 30 s. All of it runs in timed routines: downloads are awaited, never waited for.
+/// </summary>
+public sealed partial class GifCrossPromotionHandler_Zel : Component
+{
+    /// <summary>Largest video accepted.</summary>
+    public const int MaxVideoBytes = 20 * 1024 * 1024;
+    /// <summary>A ping at or above this many milliseconds skips the download.</summary>
+    public const int SlowPingMilliseconds = 70;
+
+    public bool SplashLoadCrossPromotion;
+    public bool logOn;
+    public CrossPromoDescriptor? _currentDesc;
+    public string persistancePath = "";
+
+    /// <summary>The apps of the current descriptor, shared by every handler of the run.</summary>
+    public static List<GifImagesList> imagesList { get => Lists.imagesList; set => Lists.imagesList = value; }
+    /// <summary>Paths of cached video files, shared by every handler; null until the first is added.</summary>
+    public static List<string>? videoLinks { get => Lists.videoLinks; set => Lists.videoLinks = value; }
+    /// <summary>A load is in progress; display handlers wait while it is set.</summary>
+    public static bool isLooding { get => Lists.isLooding; set => Lists.isLooding = value; }
+
+    private static CrossPromotionLists Lists =>
+        CrossPromotionLists.Of(Engine.Hosting.Runtime.Current ?? throw new InvalidOperationException("the promotion lists need a running game"));
+
+    private CrossPromotionLists Shared => CrossPromotionLists.Of(Runtime);
+    private Log Log => Runtime.Log;
+    private bool Reachable => Runtime.Platform.Network.Reachability != Reachability.NotReachable;
+
+    protected override void Start()
+    {
+        persistancePath = Runtime.Platform.DataFolder;
+        if (SplashLoadCrossPromotion)
+        {
+            MakingThreadToLoadImages();
+            return;
+        }
+        if (accountNameText != null) accountNameText.text = AssignAdIds_Zel.instance?.accountName ?? "";
+        StartRoutine(nameof(updateUI), updateUI(false));
+    }
+
+    public void MakingThreadToLoadImages()
+    {
+        Shared.isLooding = true;
+        RunTaskAsync();
+    }
+
+    /// <summary>Runs the update on this, the main, thread; a failure is logged and leaves the loading flag set.</summary>
+    public void RunTaskAsync()
+    {
+        try { StartUpdateGifFiles(); }
+        catch (Exception e) { Log.Error($"Gif Ads: the update failed: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    public void StartUpdateGifFiles()
+    {
+        Log.Debug("Thread Started");
+        loadConfig();
+    }
+
+    public void loadConfig()
+    {
+        Log.Debug("At LoadConfig");
+        var path = GifCrossPromotionUtils_Zel.GetSettingsFilePath(persistancePath);
+        if (GifCrossPromotionUtils_Zel.ConfigFileExists(persistancePath))
+        {
+            Log.Debug("At LoadConfig if");
+            var text = PromoCache.ReadDescriptor(path, out var problem);
+            if (text == null) Log.Error($"Gif Ads: the cached descriptor cannot be read ({problem})");
+            _currentDesc = text == null ? null : parseResponse(text);
+        }
+        else Log.Debug("At LoadConfig else");
+        checkForUpdates();
+    }
+
+    public void checkForUpdates()
+    {
+        Log.Error("Going To check internet");
+        if (Reachable)
+        {
+            var probe = CheckInternetConnectivity_Zel._instance
+                ?? throw new InvalidOperationException("no connectivity probe is registered");
+            probe.CheckInternetConnection(AfterCheckInternet);
+            return;
+        }
+        Log.Error("No Internet Going to load images");
+        LoadCachedOrFinish();
+    }
+
+    /// <summary>Looks only at the round-trip time: a ping without reply (-1) counts as fast.</summary>
+    public void AfterCheckInternet(bool connection, PingRequest ping)
+    {
+        if (ping.time < SlowPingMilliseconds)
+        {
+            Log.Error("At CheckForUpdates");
+            StartRoutine(nameof(DownloadJsonDescriptor), DownloadJsonDescriptor());
+            return;
+        }
+        Log.Error("NativeAds: Error parsing downloaded descriptor file");
+        LoadCachedOrFinish();
+    }
+
+    private void LoadCachedOrFinish()
+    {
+        if (_currentDesc != null) StartRoutine(nameof(LoadImages), LoadImages(false));
+        else Shared.isLooding = false;
+    }
+
+    public IEnumerator DownloadJsonDescriptor()
+    {
+        if (!Reachable) yield break;
+        Log.Debug("At Download Json");
+        var request = Runtime.Platform.Http.GetText(AssignAdIds_Zel.instance?.gifAdsDropboxLink ?? "", DescriptorReader.MaxBytes);
+        yield return request;
+        var answer = PromoTransfer.Answer(request);
+        if (!answer.Ok)
+        {
+            Log.Error("Gif Ads: WWW error: " + answer.Error);
+            Shared.isLooding = false;
+            yield break;
+        }
+        if (logOn) Log.Debug("Gif Ads: Descriptor downloaded");
+        yield return updateNativeAds(answer.Text ?? "");
+    }
+
+    public CrossPromoDescriptor? parseResponse(string json)
+    {
+        try { return DescriptorReader.Read(json, Runtime.Platform.PackageIdentifier, Log.Debug); }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
+        {
+            Log.Error("Gif Ads: Json parse error");
+            return null;
+        }
+    }
+
+    public AppItem parseItem(System.Text.Json.Nodes.JsonNode? node) => DescriptorReader.ReadItem(node);
+
+    public IEnumerator updateNativeAds(string responseJson)
+    {
+        var desc = parseResponse(responseJson);
+        if (desc == null)
+        {
+            Log.Error("NativeAds: Error parsing downloaded descriptor file");
+            if (_currentDesc != null) yield return LoadImages(false);
+            else Shared.isLooding = false;
+            yield break;
+        }
+        Log.Debug("At UpdateNativeAds");
+        if (GifCrossPromotionUtils_Zel.ConfigFileExists(persistancePath))
+        {
+            if (_currentDesc != null && _currentDesc.Version >= desc.Version)
+            {
+                if (logOn) Log.Debug("NativeAds: Downloaded version is not new.");
+                yield return LoadImages(false);
+                yield break;
+            }
+            PromoCache.DeleteIndexed(persistancePath, GifCrossPromotionUtils_Zel.VideoPrefix, GifCrossPromotionUtils_Zel.VideoSuffix, 0, desc.AppsCount);
+            Replace(responseJson, desc);
+            yield return LoadImages(true);
+            yield break;
+        }
+        if (logOn) Log.Debug("NativeAds: First time file load");
+        Replace(responseJson, desc);
+        yield return LoadImages(false);
+    }
+
+    private void Replace(string responseJson, CrossPromoDescriptor desc)
+    {
+        var path = GifCrossPromotionUtils_Zel.GetSettingsFilePath(persistancePath);
+        try { AtomicFile.WriteText(path, responseJson); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Gif Ads: could not write {path} ({e.Message})");
+        }
+        _currentDesc = desc;
+    }
+
+    public IEnumerator LoadImages(bool forceReplace)
+    {
+        var shared = Shared;
+        shared.isLooding = false;
+        shared.imagesList = new List<GifImagesList>();
+        if (_currentDesc == null)
+        {
+            Log.Error("NativeAds: desciptor is NULL");
+            yield break;
+        }
+        Log.Debug("At LoadImages");
+        // A display handler's pass lists nothing: loading is the loader's work.
+        if (!SplashLoadCrossPromotion) yield break;
+        Log.Debug("At LoadImages if");
+        for (int i = 0; i < _currentDesc.Items.Count; i++)
+        {
+            var item = _currentDesc.Items[i];
+            shared.imagesList.Add(new GifImagesList { bundleId = item.Id, name = item.AppTitle });
+            Log.Debug("At LoadImages For");
+            var path = GifCrossPromotionUtils_Zel.GetGifImagePath(i, persistancePath);
+            if (forceReplace || !File.Exists(path))
+            {
+                var download = new RoutineWithResult(this, nameof(downloadImage), downloadImage(i));
+                if (download.Routine != null) yield return download.Routine;
+            }
+            else
+            {
+                Log.Debug("At LoadImages found");
+                if (File.Exists(path)) (shared.videoLinks ??= new List<string>()).Add(path);
+            }
+        }
+        Log.Error("List size " + shared.imagesList.Count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Fetches the video of an item; produces true or false, or nothing when the network is gone.
+    /// The path is listed only once the whole file is on disk, so a failed write lists nothing.
+    /// </summary>
+    public IEnumerator downloadImage(int index)
+    {
+        if (!Reachable) yield break;
+        var request = Runtime.Platform.Http.GetBytes(_currentDesc?.Items[index].IconUrl ?? "", MaxVideoBytes);
+        yield return request;
+        var answer = PromoTransfer.Answer(request);
+        if (!answer.Ok)
+        {
+            Log.Error("NativeAds: WWW error: " + answer.Error);
+            yield return false;
+            yield break;
+        }
+        var path = GifCrossPromotionUtils_Zel.GetGifImagePath(index, persistancePath);
+        var write = PromoTransfer.Save(path, answer.Bytes);
+        yield return write;
+        if (!write.IsCompletedSuccessfully)
+        {
+            Log.Error($"NativeAds: could not write {path} ({PromoTransfer.Problem(write)})");
+            yield return false;
+            yield break;
+        }
+        (Shared.videoLinks ??= new List<string>()).Add(path);
+        yield return true;
+    }
+
+    public void LoadGifImagesInList() => StartRoutine(nameof(LoadImages), LoadImages(false));
+
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Numerics;
+using ScoopShop.Engine.Imaging;
+
+namespace ScoopShop.Promo;
+
+/// <summary>
+/// Where the static promotion page keeps its cache, in the data folder. File names are made
+/// from indices only; nothing a descriptor says ever becomes part of a path.
+/// </summary>
+public sealed class SelfCrossPromoUtils
+{
+    public const string SettingsFileName = "Kestrel_SelfCrossPromo.json";
+    public const string PicturePrefix = "SelfCrossPromo_";
+    public const string PictureSuffix = ".png";
+    /// <summary>Largest picture accepted, in bytes and in pixels a side.</summary>
+    public const int MaxPictureBytes = 10 * 1024 * 1024;
+    public const int MaxPictureSide = 4096;
+
+    private readonly string folder;
+
+    public SelfCrossPromoUtils(string folder) => this.folder = folder;
+
+    public string GetSettingsFilePath() => Path.Combine(folder, SettingsFileName);
+
+    public bool ConfigFileExists() => File.Exists(GetSettingsFilePath());
+
+    public string GetImagePath(int index) =>
+        Path.Combine(folder, PicturePrefix + index.ToString(CultureInfo.InvariantCulture) + PictureSuffix);
+
+    /// <summary>
+    /// The picture of an index as a sprite (pivot at the centre, 40 pixels per unit); null when the
+    /// file is missing, too large, or not a PNG or JPEG picture.
+    /// </summary>
+    public Sprite? GetSprite(int index)
+    {
+        var path = GetImagePath(index);
+        byte[] bytes;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > MaxPictureBytes) return null;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var texture = ImageCodec.Decode(bytes, Path.GetFileName(path), MaxPictureSide);
+        return texture == null ? null : new Sprite(texture, texture.Name, pivot: new Vector2(0.5f, 0.5f), pixelsPerUnit: 40f);
+    }
+}

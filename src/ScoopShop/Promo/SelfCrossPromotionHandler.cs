@@ -1,0 +1,210 @@
+using System.Collections;
+using ScoopShop.Analytics;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+using ScoopShop.Engine.UI;
+
+namespace ScoopShop.Promo;
+
+/// <summary>
+/// The static promotion page: one app of the maker with its picture and two buttons to its store
+/// page, shown once on the loading panel when the remote setting "showAds" allows it. A loader
+/// (SplashLoadCrossPromotion set) only fills the cache. At most one update check per run.
+/// </summary>
+public sealed class SelfCrossPromotionHandler : Component
+{
+    public const string ShowAdsSetting = "showAds";
+
+    public bool SplashLoadCrossPromotion;
+    public bool logOn;
+    public string configFileUrl = "";
+    public Image? PromoImage;
+    public Button? PlayBtn;
+    public Button? OkBtn;
+    public CrossPromoDescriptor? _currentDesc;
+    public int randomNumberofApps;
+    public string? id;
+
+    /// <summary>An update check was started in this run of the game.</summary>
+    public static bool _updatesChecked
+    {
+        get => CurrentCheck.started;
+        set => CurrentCheck.started = value;
+    }
+
+    private SelfCrossPromoUtils Files => new(Runtime.Platform.DataFolder);
+    private Log Log => Runtime.Log;
+    private bool Reachable => Runtime.Platform.Network.Reachability != Reachability.NotReachable;
+
+    protected override void Start()
+    {
+        if (!SplashLoadCrossPromotion) PromoImage?.Owner.SetActive(false);
+        var settings = AssignAdIds_Zel.instance;
+        if (!Runtime.Platform.RemoteSettings.GetBool(ShowAdsSetting, false) && settings is not { TestingInEditor: true }) return;
+        configFileUrl = settings?.loadingScreenLink ?? "";
+        var files = Files;
+        if (files.ConfigFileExists())
+        {
+            loadConfig();
+            StartRoutine(nameof(updateUI), updateUI(false));
+        }
+        else if (Reachable) checkForUpdates();
+        if (logOn) Log.Debug("SelfCrossPromo: data path: " + files.GetSettingsFilePath());
+    }
+
+    public void loadConfig()
+    {
+        var text = PromoCache.ReadDescriptor(Files.GetSettingsFilePath(), out var problem);
+        if (text == null) Log.Error($"SelfCrossPromo: the cached descriptor cannot be read ({problem})");
+        _currentDesc = text == null ? null : parseResponse(text);
+    }
+
+    public void checkForUpdates()
+    {
+        _updatesChecked = true;
+        StartRoutine(nameof(DownloadJsonDescriptor), DownloadJsonDescriptor());
+    }
+
+    public IEnumerator DownloadJsonDescriptor()
+    {
+        if (!Reachable) yield break;
+        var request = Runtime.Platform.Http.GetText(configFileUrl, DescriptorReader.MaxBytes);
+        yield return request;
+        var answer = PromoTransfer.Answer(request);
+        if (!answer.Ok)
+        {
+            Log.Error("SelfCrossPromo: WWW error: " + answer.Error);
+            yield break;
+        }
+        if (logOn) Log.Debug("SelfCrossPromo: Descriptor downloaded");
+        yield return updateMoreAppsPage(answer.Text ?? "");
+    }
+
+    public CrossPromoDescriptor? parseResponse(string json)
+    {
+        try { return DescriptorReader.Read(json, Runtime.Platform.PackageIdentifier); }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
+        {
+            Log.Error("SelfCrossPromo: Json parse error");
+            return null;
+        }
+    }
+
+    public IEnumerator updateMoreAppsPage(string responseJson)
+    {
+        var desc = parseResponse(responseJson);
+        if (desc == null)
+        {
+            Log.Error("SelfCrossPromo: Error parsing downloaded descriptor file");
+            yield break;
+        }
+        var files = Files;
+        bool forceReplace = false;
+        if (files.ConfigFileExists())
+        {
+            if (_currentDesc == null) yield break;
+            if (_currentDesc.Version >= desc.Version)
+            {
+                if (logOn) Log.Debug("SelfCrossPromo: Downloaded version is not new.");
+                yield break;
+            }
+            // Pictures the shorter list no longer reaches.
+            PromoCache.DeleteIndexed(Runtime.Platform.DataFolder, SelfCrossPromoUtils.PicturePrefix, SelfCrossPromoUtils.PictureSuffix,
+                desc.AppsCount, _currentDesc.AppsCount);
+            forceReplace = true;
+        }
+        else if (logOn) Log.Debug("SelfCrossPromo: First time file load");
+
+        try { AtomicFile.WriteText(files.GetSettingsFilePath(), responseJson); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SelfCrossPromo: could not write {files.GetSettingsFilePath()} ({e.Message})");
+        }
+        _currentDesc = desc;
+        yield return updateUI(forceReplace);
+    }
+
+    public IEnumerator updateUI(bool forceReplace)
+    {
+        if (_currentDesc == null)
+        {
+            Log.Error("SelfCrossPromo: desciptor is NULL");
+            yield break;
+        }
+        var files = Files;
+        for (int i = 0; i < _currentDesc.Items.Count; i++)
+        {
+            if (!forceReplace && File.Exists(files.GetImagePath(i))) continue;
+            var download = new RoutineWithResult(this, nameof(downloadImage), downloadImage(i));
+            if (download.Routine != null) yield return download.Routine;
+            // No true or false: the network went away.
+            if (download.result is not bool loaded) yield break;
+            if (!loaded) Log.Error("SelfCrossPromo: Failded to load image");
+        }
+        if (SplashLoadCrossPromotion) yield break;
+        // With no apps there is nothing to pick: the page stays hidden.
+        if (_currentDesc.Items.Count == 0) yield break;
+
+        randomNumberofApps = Runtime.Random.Range(0, _currentDesc.Items.Count);
+        id = _currentDesc.Items[randomNumberofApps].Id;
+        if (id == Runtime.Platform.PackageIdentifier) PromoImage?.Owner.SetActive(false);
+        else if (PromoImage != null)
+        {
+            PromoImage.Owner.SetActive(true);
+            PromoImage.sprite = files.GetSprite(randomNumberofApps);
+        }
+        if (!File.Exists(files.GetImagePath(randomNumberofApps))) yield break;
+
+        var open = getBtnAction(id);
+        foreach (var button in new[] { PlayBtn, OkBtn })
+        {
+            if (button == null) continue;
+            button.RemoveAllListeners();
+            button.AddListener(open);
+        }
+        if (!forceReplace && !_updatesChecked) checkForUpdates();
+    }
+
+    /// <summary>Fetches the picture of an item; produces true or false, or nothing when the network is gone.</summary>
+    public IEnumerator downloadImage(int index)
+    {
+        if (!Reachable) yield break;
+        var request = Runtime.Platform.Http.GetBytes(_currentDesc?.Items[index].IconUrl ?? "", SelfCrossPromoUtils.MaxPictureBytes);
+        yield return request;
+        var answer = PromoTransfer.Answer(request);
+        if (!answer.Ok)
+        {
+            Log.Error("SelfCrossPromo: WWW error: " + answer.Error);
+            yield return false;
+            yield break;
+        }
+        var path = Files.GetImagePath(index);
+        var write = PromoTransfer.Save(path, answer.Bytes);
+        yield return write;
+        if (!write.IsCompletedSuccessfully)
+        {
+            Log.Error($"SelfCrossPromo: could not write {path} ({PromoTransfer.Problem(write)})");
+            yield return false;
+            yield break;
+        }
+        yield return true;
+    }
+
+    public Action getBtnAction(string? appId)
+    {
+        var page = AssignAdIds_Zel.StorePage(AssignAdIds_Zel.instance?.storePageBase ?? "", appId ?? "");
+        return () => Runtime.Platform.Links.Open(page);
+    }
+
+    private static UpdateCheck CurrentCheck =>
+        (Runtime.Current ?? throw new InvalidOperationException("the update check needs a running game")).Singleton(static _ => new UpdateCheck());
+
+
+    /// <summary>Whether this run has checked for a newer page; one per running game.</summary>
+    private sealed class UpdateCheck
+    {
+        public bool started;
+    }
+}
