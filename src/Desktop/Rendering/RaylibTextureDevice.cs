@@ -11,7 +11,7 @@ internal sealed class RaylibTextureDevice : ITextureDevice
 
     public static bool WantsMipmaps(Texture source) => source.Smooth && Math.Max(source.Width, source.Height) >= MipmapMinSide;
 
-    public unsafe Texture2D Upload(Texture source)
+    public unsafe Texture2D Upload(Texture source, bool mipmaps = true)
     {
         Texture2D gpu;
         fixed (byte* pixels = source.Pixels)
@@ -28,7 +28,7 @@ internal sealed class RaylibTextureDevice : ITextureDevice
         }
         // Clamping keeps bilinear sampling from pulling in the opposite edge of the sprite.
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        if (WantsMipmaps(source))
+        if (mipmaps && WantsMipmaps(source))
         {
             Raylib.GenTextureMipmaps(ref gpu);
             Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
@@ -38,9 +38,8 @@ internal sealed class RaylibTextureDevice : ITextureDevice
     }
 
     /// <summary>
-    /// Refreshes the pixels. A texture that changes after its upload is usually a video frame,
-    /// repainted every frame and shown near its own size, so rather than rebuilding its mipmaps
-    /// each time it is sampled from the full-size level only (stale mipmaps would show old frames).
+    /// Refreshes the full-size level. The cache only calls this for copies without mipmaps:
+    /// stale mipmaps would go on showing the first picture wherever it is drawn smaller.
     /// </summary>
     public unsafe void Update(Texture2D gpu, Texture source)
     {

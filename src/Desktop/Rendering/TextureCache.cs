@@ -39,11 +39,13 @@ public sealed class TextureCache : IDisposable
         {
             if (e.Version != texture.Version)
             {
-                if (e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height) device.Update(e.Gpu, texture);
+                // A texture that changes after its upload is a video or the like, repainted often and
+                // shown near its own size: its copy goes without mipmaps, which would go stale.
+                if (e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height && e.Gpu.Mipmaps <= 1) device.Update(e.Gpu, texture);
                 else
                 {
                     device.Release(e.Gpu);
-                    e.Gpu = device.Upload(texture);
+                    e.Gpu = device.Upload(texture, mipmaps: false);
                 }
                 e.Version = texture.Version;
             }

@@ -192,8 +192,10 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
     public IEnumerator LoadImages(bool forceReplace)
     {
         var shared = Shared;
-        shared.isLooding = false;
         shared.imagesList = new List<GifImagesList>();
+        // A loader's pass keeps the flag set until its downloads are over: a display that saw it
+        // clear with nothing listed would start a pass of its own and delete the files being fetched.
+        if (_currentDesc == null || !SplashLoadCrossPromotion) shared.isLooding = false;
         if (_currentDesc == null)
         {
             Log.Error("NativeAds: desciptor is NULL");
@@ -220,6 +222,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
                 if (File.Exists(path)) (shared.videoLinks ??= new List<string>()).Add(path);
             }
         }
+        shared.isLooding = false;
         Log.Error("List size " + shared.imagesList.Count.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -11,10 +11,12 @@ public class TextureCacheTests
         private uint next = 1;
         public readonly List<string> Calls = new();
 
-        public Texture2D Upload(Texture source)
+        /// <summary>Larger textures get mipmaps, as on the real device.</summary>
+        public Texture2D Upload(Texture source, bool mipmaps = true)
         {
-            Calls.Add($"upload {source.Name}");
-            return new Texture2D { Id = next++, Width = source.Width, Height = source.Height };
+            bool levels = mipmaps && source.Width >= 256;
+            Calls.Add($"upload {source.Name}" + (levels ? " with mipmaps" : ""));
+            return new Texture2D { Id = next++, Width = source.Width, Height = source.Height, Mipmaps = levels ? 9 : 1 };
         }
 
         public void Update(Texture2D gpu, Texture source) => Calls.Add($"update {source.Name} #{gpu.Id}");
@@ -46,6 +48,20 @@ public class TextureCacheTests
         cache.Get(t);
         Assert.Equal(first.Id, after.Id);
         Assert.Equal(new[] { "upload cone", "update cone #1" }, device.Calls);
+    }
+
+    [Fact]
+    public void A_texture_with_mipmaps_that_changes_is_uploaded_again_without_them_and_then_refreshed_in_place()
+    {
+        var device = new FakeDevice();
+        var cache = new TextureCache(device);
+        var video = new Texture(320, 180, null, "video");
+        cache.Get(video);
+        video.Apply();
+        var plain = cache.Get(video);
+        video.Apply();
+        Assert.Equal(plain.Id, cache.Get(video).Id);
+        Assert.Equal(new[] { "upload video with mipmaps", "release #1", "upload video", "update video #2" }, device.Calls);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using ScoopShop.Analytics;
 using ScoopShop.Content.Art;
 using ScoopShop.Content.Art.Customers;
 using ScoopShop.Content.Scenes.MainMenu;
+using ScoopShop.Content.Scenes.Promo;
 using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Effects;
@@ -51,6 +52,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         ui.ImageAt(canvas, "Logo", "TitleLogo", 0, 200, 860, 406);
         BuildPlay(canvas, menu);
         BuildCornerButtons(canvas, menu, share);
+        PromotionBoxBuilder.Build(ui, canvas, PromotionArea);
 
         var panels = UiKit.Group(canvas, "Panels");
         new SettingsPanelBuilder(ui).Build(panels, menu);
