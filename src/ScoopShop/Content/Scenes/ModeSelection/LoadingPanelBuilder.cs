@@ -1,3 +1,4 @@
+using ScoopShop.Content.Scenes.Promo;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
@@ -6,7 +7,10 @@ using ScoopShop.Menus;
 
 namespace ScoopShop.Content.Scenes.ModeSelection;
 
-/// <summary>The preloading panel that opens the counter: a progress bar, then "tap to continue".</summary>
+/// <summary>
+/// The preloading panel that opens the counter: a progress bar, then "tap to continue", with the
+/// static promotion page below its card.
+/// </summary>
 internal static class LoadingPanelBuilder
 {
     public const string PanelName = "PreloadingPanel";
@@ -32,6 +36,8 @@ internal static class LoadingPanelBuilder
         var tap = UiKit.Group(panel, "TapToContinue", 0, 0, 1000, 560, active: false);
         UiKit.TextAt(tap, "TapTitle", "Ready!", 0, 40, 900, 110, 96, Color.Hex("#7ED9B8"));
         UiKit.TextAt(tap, "TapText", "Tap to continue", 0, -110, 900, 90, 60, Color.Hex("#FFD45A"));
+
+        PromotionPageBuilder.Build(ui, panel, -215, -405);
 
         loader.slider = slider;
         loader.sliderText = label;
