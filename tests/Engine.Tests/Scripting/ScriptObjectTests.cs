@@ -173,4 +173,24 @@ public class ScriptObjectTests
         Assert.Equal("null", h.Do("get Absent"));
         Assert.Equal("Absent is null", h.Fails("get Absent.score"));
     }
+
+    [Fact]
+    public void A_registered_type_gives_its_class_wide_members_when_none_of_it_is_loaded()
+    {
+        var env = new ScriptEnvironment();
+        env.Types["Unloaded"] = typeof(UnloadedProbe);
+        using var h = new ScriptHarness(env);
+
+        Assert.Equal("7", h.Do("get Unloaded.Count"));
+        Assert.Equal("ok", h.Do("set Unloaded.Count 8"));
+        Assert.Equal(8, UnloadedProbe.Count);
+        Assert.Equal("Unloaded is null", h.Fails("get Unloaded.Name"));
+        Assert.Equal("unknown type Nowhere", h.Fails("get Nowhere.Count"));
+    }
+
+    private sealed class UnloadedProbe
+    {
+        public static int Count = 7;
+        public string Name = "";
+    }
 }

@@ -79,6 +79,13 @@ public class OptionsTests
     }
 
     [Fact]
+    public void Online_is_off_unless_asked_for_with_a_script()
+    {
+        Assert.False(Parsed("--script", "x.txt").Online);
+        Assert.True(Parsed("--headless", "--online", "--script", "x.txt").Online);
+    }
+
+    [Fact]
     public void A_relative_data_dir_is_made_absolute()
     {
         var o = Parsed("--data-dir", Path.Combine("saves", "one"));
@@ -116,6 +123,8 @@ public class OptionsTests
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--headless needs --script", "--headless")]
     [InlineData("--bench and --script cannot be used together", "--bench", "--script", "x.txt")]
+    [InlineData("--online goes with --script", "--online")]
+    [InlineData("--online takes no value", "--online=1", "--script", "x.txt")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string expected, params string[] args)
     {
         Assert.Contains(expected, Rejected(args));

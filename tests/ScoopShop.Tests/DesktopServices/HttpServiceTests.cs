@@ -121,4 +121,49 @@ public sealed class HttpServiceTests
 
         Assert.Equal(expected, (await http.GetText("https://example.com/t")).Text);
     }
+
+    private static HttpResponseMessage Redirect(string location) => new(HttpStatusCode.Found) { Headers = { Location = new Uri(location, UriKind.RelativeOrAbsolute) } };
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://example.com/a")]
+    [InlineData("javascript:alert(1)")]
+    public async Task A_redirect_to_another_scheme_is_refused_without_following_it(string location)
+    {
+        using var http = With((_, _) => Task.FromResult(Redirect(location)), out var handler);
+
+        var result = await http.GetBytes("https://example.com/a");
+
+        Assert.Equal("redirected to an address that is not http or https", result.Error);
+        Assert.Single(handler.Requests);
+    }
+
+    [Fact]
+    public async Task Redirects_between_web_addresses_are_followed_a_few_times_and_no_more()
+    {
+        using var http = With((r, _) => Task.FromResult(r.RequestUri!.AbsolutePath switch
+        {
+            "/start" => Redirect("/moved"),
+            "/moved" => Redirect("http://other.example/final"),
+            "/final" => Ok(new StringContent("here")),
+            _ => Redirect(r.RequestUri.AbsolutePath + "x"),
+        }), out var handler);
+
+        Assert.Equal("here", (await http.GetText("https://example.com/start")).Text);
+        Assert.Equal(new[] { "https://example.com/start", "https://example.com/moved", "http://other.example/final" },
+            handler.Requests.Select(q => q.Uri!.AbsoluteUri));
+        Assert.Equal($"more than {HttpService.MaxRedirects} redirects", (await http.GetText("https://example.com/loop")).Error);
+    }
+
+    [Theory]
+    [InlineData(10, 10, true)]
+    [InlineData(11, 10, false)]
+    [InlineData(100, 5000, true)] // the service's own cap for text (100) still holds
+    [InlineData(101, 5000, false)]
+    public async Task A_caller_cap_narrows_the_service_cap(int size, long cap, bool ok)
+    {
+        using var http = With((_, _) => Task.FromResult(Ok(new StreamContent(new MemoryStream(new byte[size])))), out _);
+
+        Assert.Equal(ok, (await http.GetText("https://example.com/a", cap)).Ok);
+    }
 }

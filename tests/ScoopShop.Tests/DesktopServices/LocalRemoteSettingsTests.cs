@@ -55,4 +55,38 @@ public sealed class LocalRemoteSettingsTests : IDisposable
         Assert.Equal("fb", settings.GetString("Banner", "fb"));
         Assert.Equal(1, log.Count(LogLevel.Warning));
     }
+
+    [Fact]
+    public async Task A_fetched_flat_object_is_stored_whole_and_used_from_the_next_lookup()
+    {
+        var settings = Load("""{"showAds":"false"}""");
+        var http = new ScoopShop.Engine.Hosting.Headless.OfflineHttp();
+        http.Canned["https://settings.example/r.json"] = new HttpResult(null, Text: """{"showAds":"true","Banner":"Summer"}""");
+
+        await settings.Fetch(http, "https://settings.example/r.json");
+        await settings.Fetch(http, "https://settings.example/r.json");
+
+        Assert.True(settings.GetBool("showAds", false));
+        Assert.Equal("Summer", settings.GetString("Banner", "fb"));
+        Assert.Equal("""{"showAds":"true","Banner":"Summer"}""", File.ReadAllText(settings.FilePath));
+        Assert.Single(http.Requested);
+        Assert.Equal(0, log.Count(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("[true]")]
+    [InlineData("{\"showAds\":")]
+    public async Task A_failed_or_refused_fetch_keeps_the_stored_file_and_says_why(string? answer)
+    {
+        var settings = Load("""{"showAds":"true"}""");
+        var http = new ScoopShop.Engine.Hosting.Headless.OfflineHttp();
+        if (answer != null) http.Canned["https://settings.example/r.json"] = new HttpResult(null, Text: answer);
+
+        await settings.Fetch(http, "https://settings.example/r.json");
+
+        Assert.True(settings.GetBool("showAds", false));
+        Assert.Equal("""{"showAds":"true"}""", File.ReadAllText(settings.FilePath));
+        Assert.Equal(1, log.Count(LogLevel.Warning));
+    }
 }

@@ -49,8 +49,12 @@ public sealed class SplashSceneBuilder : SceneBuilder
         var root = scene.CreateRoot("CrossPromotion");
         root.AddComponent<KeptAcrossScenes>();
         root.AddComponent<CheckInternetConnectivity_Zel>().defaultTarget = addresses.PingTarget;
-        root.AddComponent<GifCrossPromotionHandler_Zel>().SplashLoadCrossPromotion = true;
-        root.AddComponent<SelfCrossPromotionHandler>().SplashLoadCrossPromotion = true;
+        var videos = root.AddComponent<GifCrossPromotionHandler_Zel>();
+        videos.SplashLoadCrossPromotion = true;
+        videos.logOn = true;
+        var page = root.AddComponent<SelfCrossPromotionHandler>();
+        page.SplashLoadCrossPromotion = true;
+        page.logOn = true;
     }
 
     private void BuildSettings(Scene scene)

@@ -20,6 +20,7 @@ public static class PromotionBoxBuilder
     {
         var box = ui.ImageAt(parent, "PromotionBox", "Panel", area.CenterX, area.CenterY, area.Width, area.Height);
         var handler = box.AddComponent<GifCrossPromotionHandler_Zel>();
+        handler.logOn = true;
         float top = area.Height / 2f, bottom = -area.Height / 2f, inner = area.Width - 40;
 
         handler.accountNameText = UiKit.TextAt(box, "MakerName", "", 0, top - 30, inner, 34, 24, UiKit.Cream);

@@ -17,6 +17,7 @@ public static class PromotionPageBuilder
     {
         var holder = UiKit.Group(parent, "PromotionPage", x, y, PictureWidth, PictureHeight);
         var handler = holder.AddComponent<SelfCrossPromotionHandler>();
+        handler.logOn = true;
         var picture = UiKit.Group(holder, "PromoPicture", 0, 0, PictureWidth, PictureHeight).AddComponent<Image>();
         picture.preserveAspect = true;
         picture.raycastTarget = false;

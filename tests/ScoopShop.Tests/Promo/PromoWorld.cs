@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+using ScoopShop.Content.Settings;
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Services;
+using ScoopShop.Promo;
+using ScoopShop.Tests.Support;
+
+namespace ScoopShop.Tests.Promo;
+
+/// <summary>
+/// A data folder that outlives several starts of the game, with the answers the recording
+/// network gives: descriptors and media by address, reachability and the ping's time.
+/// </summary>
+internal sealed class PromoWorld : IDisposable
+{
+    public const string Media = "https://cdn.sprinklestreet.example/";
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("scoopshop-promo-").FullName;
+    public Dictionary<string, HttpResult> Answers { get; } = new();
+    public bool Online = true;
+    public int PingMilliseconds = 20;
+    public bool ShowAds;
+
+    public void Dispose()
+    {
+        // A file write of the last game may still be finishing on a worker thread.
+        for (int attempt = 0; ; attempt++)
+        {
+            try { Directory.Delete(Folder, true); return; }
+            catch (IOException) when (attempt < 20) { Thread.Sleep(50); }
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds. Files are written on worker threads, so frames are
+    /// spaced a little in real time; a condition that never comes true fails after a few seconds.
+    /// </summary>
+    public static void Until(GameHost game, Func<bool> condition, string what)
+    {
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > limit) throw new TimeoutException("never came true: " + what);
+            game.Frames(1);
+            Thread.Sleep(1);
+        }
+    }
+
+    private static readonly string[] LoaderRoutines = { "DownloadJsonDescriptor", "LoadImages", "downloadImage", "updateUI", "updateMoreAppsPage" };
+
+    /// <summary>Runs frames until the splash's loaders and the probe have nothing left to do.</summary>
+    public static void Settle(GameHost game)
+    {
+        var rt = game.Runtime;
+        var loaders = rt.PersistentScene.FindComponent<GifCrossPromotionHandler_Zel>()!.Owner.Components;
+        Until(game, () =>
+            !CrossPromotionLists.Of(rt).isLooding && CheckInternetConnectivity_Zel._instance is not { busy: true }
+            && !loaders.Any(c => LoaderRoutines.Any(r => rt.Routines.IsRunning(c, r))), "the loaders finished");
+        game.Frames(2);
+    }
+
+    /// <summary>A descriptor listing apps by name; "self" is the game's own entry.</summary>
+    public static string Descriptor(object version, params string[] apps)
+    {
+        var list = new JsonArray();
+        foreach (var app in apps)
+        {
+            var id = app == "self" ? ScoopShopGame.PackageIdentifier : "com.maker." + app;
+            list.Add(new JsonObject { ["AppTitle"] = app, ["IconUrl"] = Media + app, ["Id"] = id });
+        }
+        return new JsonObject { ["Version"] = JsonValue.Create(version), ["AppsList-Android"] = list }.ToJsonString();
+    }
+
+    /// <summary>Serves a video descriptor and a small file for each app it lists.</summary>
+    public void ServeVideos(string descriptor) => Serve(AppSettings.GifPromotionDescriptor, descriptor);
+
+    public void ServePage(string descriptor) => Serve(AppSettings.StaticPromotionDescriptor, descriptor);
+
+    private void Serve(string address, string descriptor)
+    {
+        Answers[address] = new HttpResult(null, Text: descriptor);
+        foreach (var item in JsonNode.Parse(descriptor)!["AppsList-Android"]?.AsArray() ?? new JsonArray())
+        {
+            var url = (string)item!["IconUrl"]!;
+            Answers[url] = new HttpResult(null, Bytes: Picture(url));
+        }
+    }
+
+    /// <summary>A tiny PNG, different for every address, that serves as a video or a picture.</summary>
+    public static byte[] Picture(string seed, int width = 4, int height = 4)
+    {
+        var t = new Texture(width, height);
+        var px = t.Pixels;
+        int h = seed.GetHashCode();
+        for (int i = 0; i < px.Length; i += 4) { px[i] = (byte)h; px[i + 1] = (byte)(h >> 8); px[i + 2] = 90; px[i + 3] = 255; }
+        return ImageCodec.EncodePng(t);
+    }
+
+    public GameHost Start(Action<HeadlessHost>? setup = null) => new(dataFolder: Folder, beforeStart: host =>
+    {
+        foreach (var (url, answer) in Answers) host.Http.Canned[url] = answer;
+        host.Network.Reachability = Online ? Reachability.ReachableViaLocalAreaNetwork : Reachability.NotReachable;
+        host.Network.PingMilliseconds = PingMilliseconds;
+        if (ShowAds) host.RemoteSettings.Values["showAds"] = "true";
+        setup?.Invoke(host);
+    });
+
+    public string Cached(string file) => Path.Combine(Folder, file);
+    public string Video(int i) => Cached(GifCrossPromotionUtils_Zel.GetGifImagePath(i, "").TrimStart('/', '\\'));
+    public string PagePicture(int i) => Cached(new SelfCrossPromoUtils("").GetImagePath(i).TrimStart('/', '\\'));
+
+    /// <summary>Which of the cached files 0 … 5 exist.</summary>
+    public int[] Videos() => Enumerable.Range(0, 6).Where(i => File.Exists(Video(i))).ToArray();
+    public int[] PagePictures() => Enumerable.Range(0, 6).Where(i => File.Exists(PagePicture(i))).ToArray();
+}
