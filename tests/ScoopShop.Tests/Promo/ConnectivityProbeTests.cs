@@ -13,6 +13,14 @@ public class ConnectivityProbeTests
         return (game, CheckInternetConnectivity_Zel._instance!);
     }
 
+    /// <summary>Every ping from now on waits for the reply the test gives.</summary>
+    private static TaskCompletionSource<int> PendingPing(GameHost game)
+    {
+        var reply = new TaskCompletionSource<int>();
+        game.Host.Network.PingAnswer = _ => reply.Task;
+        return reply;
+    }
+
     private static List<(bool Online, int Time)> Listen(out Action<bool, PingRequest> callback)
     {
         var answers = new List<(bool, int)>();
@@ -43,7 +51,7 @@ public class ConnectivityProbeTests
     {
         var (game, probe) = Start();
         using var _ = game;
-        game.Host.Network.PingAnswer = _ => new TaskCompletionSource<int>().Task;
+        PendingPing(game);
         var answers = Listen(out var callback);
 
         probe.CheckInternetConnection(callback);
@@ -61,8 +69,7 @@ public class ConnectivityProbeTests
     {
         var (game, probe) = Start();
         using var _ = game;
-        var reply = new TaskCompletionSource<int>();
-        game.Host.Network.PingAnswer = _ => reply.Task;
+        var reply = PendingPing(game);
         var answers = Listen(out var callback);
 
         probe.CheckInternetConnection(callback);
@@ -78,8 +85,7 @@ public class ConnectivityProbeTests
     {
         var (game, probe) = Start();
         using var _ = game;
-        var reply = new TaskCompletionSource<int>();
-        game.Host.Network.PingAnswer = _ => reply.Task;
+        var reply = PendingPing(game);
         var answers = Listen(out var callback);
 
         probe.CheckInternetConnection(callback);
@@ -93,8 +99,7 @@ public class ConnectivityProbeTests
         Assert.Equal(0f, probe.tempTime);
 
         // Another probe starts from zero: a reply after 50 frames is still in time.
-        var second = new TaskCompletionSource<int>();
-        game.Host.Network.PingAnswer = _ => second.Task;
+        var second = PendingPing(game);
         probe.CheckInternetConnection(callback);
         game.Frames(50);
         second.SetResult(10);

@@ -66,12 +66,13 @@ internal static class DesktopProgram
 
     /// <summary>The desktop program under a virtual X display, driven by a script on standard input.</summary>
     public static (int ExitCode, string Output, string Error) RunInWindow(string script, string dataDir,
-        IDictionary<string, string>? environment = null)
+        IDictionary<string, string>? environment = null, bool online = false)
     {
         var args = new List<string>
         {
             "-a", "-s", "-screen 0 1280x720x24", "dotnet", AssemblyPath, "--data-dir", dataDir, "--script", "-",
         };
+        if (online) args.Add("--online");
         return Run("xvfb-run", args, environment, script);
     }
 
