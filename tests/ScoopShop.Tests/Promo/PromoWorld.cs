@@ -3,6 +3,7 @@ using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Services;
+using ScoopShop.Game.State;
 using ScoopShop.Promo;
 using ScoopShop.Tests.Support;
 
@@ -103,6 +104,8 @@ internal sealed class PromoWorld : IDisposable
         host.Network.Reachability = Online ? Reachability.ReachableViaLocalAreaNetwork : Reachability.NotReachable;
         host.Network.PingMilliseconds = PingMilliseconds;
         if (ShowAds) host.RemoteSettings.Values["showAds"] = "true";
+        // The privacy prompt of a first start would cover the menu's promotion box.
+        host.Prefs.SetInt(GameManager.PrivacyPolicy, 1);
         setup?.Invoke(host);
     });
 

@@ -1,5 +1,7 @@
 using ScoopShop.Analytics;
 using ScoopShop.Content.Settings;
+using ScoopShop.Game.State;
+using ScoopShop.Menus;
 using ScoopShop.Promo;
 using ScoopShop.Tests.Support;
 
@@ -13,8 +15,9 @@ public class PromotionPageTests
     private static SelfCrossPromotionHandler OpenPanel(GameHost game)
     {
         PromoWorld.Settle(game);
-        game.Load(2);
-        game.Tap("Play");
+        game.Load(SceneIndex.ModeSelection);
+        game.Runtime.ActiveScene!.FindComponent<GameModeSelection>()!.loadingPanel!.SetActive(true);
+        game.Frames(1);
         var page = game.Runtime.ActiveScene!.FindComponent<SelfCrossPromotionHandler>()!;
         PromoWorld.Until(game, () => !game.Runtime.Routines.IsRunning(page, "updateUI") && !game.Runtime.Routines.IsRunning(page, "DownloadJsonDescriptor"), "the page settled");
         return page;

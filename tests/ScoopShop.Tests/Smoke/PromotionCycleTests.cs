@@ -67,13 +67,15 @@ public sealed class PromotionCycleTests : IDisposable
         using var server = new SampleServer(Site, port: 0);
         var box = Path.Combine(dir, "box.png");
         var (code, output, error) = DesktopProgram.RunInWindow(
-            $"wait 10\nget GifCrossPromotionHandler_Zel.videoLinks.Count\ntext AppTitle\nscreenshot {box}\nload 2\ntap Play\nwait 2\nactive PromoPicture\n",
+            // The privacy prompt of a first start would hold the menu's waits.
+            $"setpref PrivacyPolicy int 1\nwait 10\nget GifCrossPromotionHandler_Zel.videoLinks.Count\ntext AppTitle\nscreenshot {box}\n" +
+            "load 2\ntap Play\ntap 1\nwait 1.5\nactive PromoPicture\n",
             Data, server.Environment.ToDictionary(kv => kv.Key, kv => kv.Value), online: true);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal("3", lines[1]);
-        Assert.Contains(lines[2], new[] { "Pancake Tower", "Garden Hop", "Lemonade Dash" });
+        Assert.Equal("3", lines[2]);
+        Assert.Contains(lines[3], new[] { "Pancake Tower", "Garden Hop", "Lemonade Dash" });
         Assert.Equal("true", lines[^1]);
         Assert.Equal("{ \"showAds\": \"true\" }", File.ReadAllText(Path.Combine(Data, "remote-settings.json")).Trim());
         Assert.Contains(server.Requested, p => p == "/loading.json");
