@@ -75,14 +75,18 @@ internal static class WorldPainter
         using (var boards = Stroke(Sk(Palette.ChocolateDeep, 0.5f), 3f))
             for (float x = w.Left + 60; x < w.Right; x += 120) c.DrawLine(x, floor + 8, x - 30, w.Bottom, boards);
 
-        float cx = w.MidX;
-        Step(c, cx - 260, cx - 90, floor - 130, floor, Palette.BlueberryLight, "2");
-        Step(c, cx + 90, cx + 260, floor - 100, floor, Palette.StrawberryLight, "3");
-        Step(c, cx - 90, cx + 90, floor - 190, floor, Palette.LemonLight, "1");
-        Glow(c, cx, floor - 300, 150, Palette.GoldLight, 0.55f);
-        IceCreamDrawing.TwoScoopCone(c, cx, floor - 192, 150, Palette.StrawberryPink, Palette.Vanilla, 5f, face: true);
-        Bunting(c, w);
+        // The cone is the star of the stage: the podium is kept low and the bunting hangs to
+        // the sides, so the whole cone, cherry included, stands clear below the valance.
+        float cx = w.MidX, winner = floor - 130;
         Confetti(c, w, rand);
+        Step(c, cx - 250, cx - 90, floor - 92, floor, Palette.BlueberryLight, "2");
+        Step(c, cx + 90, cx + 250, floor - 72, floor, Palette.StrawberryLight, "3");
+        Step(c, cx - 90, cx + 90, winner, floor, Palette.LemonLight, "1");
+        const float coneSize = 116;
+        Glow(c, cx, winner - coneSize * 1.4f, 170, Palette.GoldLight, 0.55f);
+        IceCreamDrawing.TwoScoopCone(c, cx, winner - 2, coneSize, Palette.StrawberryPink, Palette.Vanilla, 5f, face: true);
+        Bunting(c, w.Left + 150, cx - 170, w.Top + 92, 0);
+        Bunting(c, cx + 170, w.Right - 150, w.Top + 92, 3);
     }
 
     private static void Spotlight(SKCanvas c, float x0, float y0, float x1, float y1, Color colour)
@@ -124,30 +128,33 @@ internal static class WorldPainter
     {
         using var box = RoundRect(new SKRect(left, top, right, bottom + 20), 16);
         Body(c, box, colour, Shade(colour, -0.2f), 6f, 6f);
-        Lettering.Centered(c, place, (left + right) / 2f, top + 78, 64, right - left - 30, Color.White, Palette.Cream);
+        float size = Math.Min(64, (bottom - top) * 0.62f);
+        Lettering.Centered(c, place, (left + right) / 2f, top + size * 0.5f + (bottom - top) * 0.45f, size, right - left - 30, Color.White, Palette.Cream);
     }
 
-    private static void Bunting(SKCanvas c, SKRect w)
+    /// <summary>A swag of pennants between two points at the same height.</summary>
+    private static void Bunting(SKCanvas c, float from, float to, float y0, int firstColour)
     {
         Color[] flags = { Palette.StrawberryPink, Palette.Lemon, Palette.Mint, Palette.Blueberry, Palette.Caramel };
-        float y0 = w.Top + 90;
+        const int count = 6;
+        const float sag = 70;
         using (var cord = Stroke(Sk(Palette.Outline, 0.7f), 4f))
         {
             using var line = new SKPath();
-            line.MoveTo(w.Left + 200, y0);
-            line.QuadTo(w.MidX, y0 + 90, w.Right - 200, y0);
+            line.MoveTo(from, y0);
+            line.QuadTo((from + to) / 2f, y0 + sag * 2, to, y0);
             c.DrawPath(line, cord);
         }
-        for (int i = 0; i < 13; i++)
+        for (int i = 0; i < count; i++)
         {
-            float t = (i + 0.5f) / 13f, x = w.Left + 200 + t * (w.Width - 400);
-            float y = y0 + 180 * t * (1 - t);
+            float t = (i + 0.5f) / count, x = from + t * (to - from);
+            float y = y0 + 4 * sag * t * (1 - t);
             using var flag = new SKPath();
-            flag.MoveTo(x - 24, y);
-            flag.LineTo(x + 24, y);
-            flag.LineTo(x, y + 52);
+            flag.MoveTo(x - 22, y);
+            flag.LineTo(x + 22, y);
+            flag.LineTo(x, y + 48);
             flag.Close();
-            using var fill = Fill(Sk(flags[i % flags.Length]));
+            using var fill = Fill(Sk(flags[(i + firstColour) % flags.Length]));
             Outlined(c, flag, fill, 3.5f);
         }
     }
