@@ -15,7 +15,7 @@ using ScoopShop.Menus;
 namespace ScoopShop.Content.Scenes.ModeSelection;
 
 /// <summary>
-/// The carousel of the three worlds with its arrows and number badge, the play button on its
+/// The carousel of the three worlds with its arrows and "Mode 1 of 3" plate, the play button on its
 /// sunburst with sprinkles, the countdown on the Championship world and the flying star.
 /// </summary>
 internal static class CarouselBuilder
@@ -49,8 +49,7 @@ internal static class CarouselBuilder
         anim.controller = ModeSelectionAnimations.Carousel;
         screen.worldAnim = anim;
 
-        var badge = ui.ImageAt(canvas, "WorldBadge", "RoundYellow", -WorldPainter.Width / 2f + 40, WorldY + WorldPainter.Height / 2f - 40, 120, 120);
-        screen.modeText = UiKit.TextAt(badge, "ModeText", "1", 0, 6, 100, 90, 64);
+        ModeNumber(canvas, screen);
 
         var left = ui.ButtonAt(canvas, "MoveWorldLeft", "RoundBlue", -WorldPainter.Width / 2f - 110, WorldY, 150, 150, () => { Click(); screen.MoveWorldLeft(); }, icon: "IconBack");
         KeyCapBuilder.Add(left, Key.Left);
@@ -84,6 +83,17 @@ internal static class CarouselBuilder
         for (int i = 0; i < StarPaths.Length; i++) flight.paths[i] = StarPaths[i].Name;
         star.AddComponent<csRotate>().ZRotateSpeed = -1.5f;
         screen.flyinStar = star;
+    }
+
+    /// <summary>"Mode 2 of 3" on a gold plate over the world's corner: where the player is in the carousel.</summary>
+    private static void ModeNumber(SceneObject canvas, GameModeSelection screen)
+    {
+        const float width = 270, height = 84;
+        var badge = HudParts.Plate(canvas, "WorldBadge", -WorldPainter.Width / 2f + width / 2f - 10, WorldY + WorldPainter.Height / 2f - 36,
+            width, height, Palette.Gold, Palette.Outline, 6);
+        HudParts.Words(badge, "ModeLabel", "Mode", -68, 2, 110, height, 34, Palette.Outline);
+        screen.modeText = UiKit.TextAt(badge, "ModeText", "1", 14, 4, 50, height, 58);
+        HudParts.Words(badge, "ModeCount", "of " + Worlds.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), 82, 2, 90, height, 34, Palette.Outline);
     }
 
     private static void Click() => Audio.SoundManager.Instance.PlayButtonClickSound();
