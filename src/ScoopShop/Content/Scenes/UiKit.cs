@@ -77,6 +77,19 @@ public sealed class UiKit
         return o;
     }
 
+    /// <summary>
+    /// The text size, up to the one asked for, at which one line fits maxWidth. A text's size is
+    /// its font's line height (ascent to descent), not its em, so the em is scaled to match.
+    /// </summary>
+    public static float SizeToFit(string text, float size, float maxWidth)
+    {
+        using var font = new SkiaSharp.SKFont(PaintKit.BoldSans(), size);
+        var metrics = font.Metrics;
+        float lineHeight = metrics.Descent - metrics.Ascent;
+        float width = lineHeight > 0 ? font.MeasureText(text) * size / lineHeight : font.MeasureText(text);
+        return width > maxWidth ? size * maxWidth / width : size;
+    }
+
     public static Text TextAt(SceneObject parent, string name, string text, float x, float y, float w, float h, float size, Color? color = null, bool outline = true, TextAlign align = TextAlign.Center)
     {
         var o = Group(parent, name, x, y, w, h);

@@ -21,7 +21,7 @@ internal static class ItemAlbumBuilder
 {
     public const string PanelName = "ItemAlbumPanel";
     private const float PageWidth = 740, ViewHeight = 520, ViewY = -10;
-    private const float SlotWidth = 204, SlotHeight = 214, SlotStep = 230;
+    private const float SlotWidth = 232, SlotHeight = 214, SlotStep = 240, NameSize = 28;
 
     public static void Build(UiKit ui, SceneObject canvas, GameModeSelection screen)
     {
@@ -48,12 +48,12 @@ internal static class ItemAlbumBuilder
             swipe.swipeDots[p] = dot.GetComponent<Image>();
         }
         var previous = ui.ButtonAt(card, "AlbumPrevious", "RoundBlue", -PageWidth / 2f - 70, ViewY, 104, 104, swipe.Previous, icon: "IconBack");
-        KeyCapBuilder.Add(previous, Key.PageUp);
+        KeyCapBuilder.AddUnder(previous, Key.PageUp);
         var next = ui.ButtonAt(card, "AlbumNext", "RoundBlue", PageWidth / 2f + 70, ViewY, 104, 104, swipe.Next, icon: "IconNext");
-        KeyCapBuilder.Add(next, Key.PageDown);
+        KeyCapBuilder.AddUnder(next, Key.PageDown);
 
         var close = ui.ButtonAt(card, "CloseAlbum", "RoundPink", ModeDecorPainter.AlbumWidth / 2f - 78, ModeDecorPainter.AlbumHeight / 2f - 74, 104, 104, screen.HideAlbum, icon: "IconClose");
-        KeyCapBuilder.Add(close, Key.Escape, clicks: false);
+        KeyCapBuilder.Add(close, Key.Escape, clicks: false, beside: true);
         screen.albumPanel = panel;
     }
 
@@ -89,7 +89,10 @@ internal static class ItemAlbumBuilder
     {
         var slot = ui.ImageAt(page, "Item" + item, "AlbumSlot", x, y, SlotWidth, SlotHeight);
         ui.ImageAt(slot, "Picture", "Btn" + item, 0, 32, 124, 124);
-        HudParts.Words(slot, "Name", ItemDrawing.Title(item), 0, -50, SlotWidth - 20, 40, 28);
+        // Long names ("Chocolate Syrup") get smaller letters rather than spilling over the card.
+        string name = ItemDrawing.Title(item);
+        float nameWidth = SlotWidth - 44; // inside the well, clear of its rim
+        HudParts.Words(slot, "Name", name, 0, -50, nameWidth, 40, UiKit.SizeToFit(name, NameSize, nameWidth));
         HudParts.Words(slot, "Day", "Day " + level.ToString(CultureInfo.InvariantCulture), 0, -84, SlotWidth - 20, 36, 28, Palette.StrawberryDeep);
         // Only the picture is veiled, so a locked item still says what it is and when it comes.
         var veil = UiKit.Panel(slot, "Locked", SlotWidth - 34, 140, Palette.GreyDeep.WithAlpha(0.75f), blocks: false, y: 30);

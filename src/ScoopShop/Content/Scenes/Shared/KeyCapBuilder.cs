@@ -22,13 +22,25 @@ public static class KeyCapBuilder
     /// </summary>
     public static KeyCap Add(SceneObject button, Key key, bool clicks = true, bool beside = false)
     {
-        if (clicks) button.AddComponent<ButtonKey>().key = key;
-        string label = Label(key);
-        float width = Math.Max(Height, 26 + label.Length * 17);
+        float width = Width(key);
         var size = button.Size;
         // Over the corner, a little outside it, so it never hides the button's own label.
         float x = size.X / 2f - width / 2f + 6, y = size.Y / 2f - Height / 2f + 10;
         if (beside) (x, y) = (-size.X / 2f - width / 2f - 8, 4);
+        return Place(button, key, clicks, x, y);
+    }
+
+    /// <summary>Adds the cap centred under a small round button whose sides are taken too.</summary>
+    public static KeyCap AddUnder(SceneObject button, Key key, bool clicks = true) =>
+        Place(button, key, clicks, 0, -button.Size.Y / 2f - Height / 2f - 4);
+
+    private static float Width(Key key) => Math.Max(Height, 26 + Label(key).Length * 17);
+
+    private static KeyCap Place(SceneObject button, Key key, bool clicks, float x, float y)
+    {
+        if (clicks) button.AddComponent<ButtonKey>().key = key;
+        string label = Label(key);
+        float width = Width(key);
         var cap = UiKit.Group(button, CapName, x, y, width + 2 * Rim, Height + 2 * Rim);
         var face = HudParts.Plate(cap, "Plate", 0, 0, width, Height, Palette.WarmWhite, Palette.Outline, Rim);
         face.Children[0].GetComponent<Engine.UI.Image>()!.cornerRadius = 12;
