@@ -98,6 +98,24 @@ public class ItemUnlockTests
     }
 
     [Fact]
+    public void A_closing_caption_stands_in_the_middle_of_the_row_the_count_shared()
+    {
+        // Where each place's row runs while it still counts down: caption, badge, "on day" chip.
+        var rows = new (float Left, float Right)[2];
+        using (var counting = CounterGame.Open(level: 10))
+        {
+            var c = counting.Canvas;
+            for (int p = 0; p < 2; p++)
+                rows[p] = (c.unlockText[p]!.Owner.WorldRect.X, c.unlockDay[p]!.Owner.Find("UnlockDayChip")!.WorldRect.Right);
+            Assert.All(c.unlockText, (t, p) => Assert.True(t!.Owner.WorldRect.CenterX < (rows[p].Left + rows[p].Right) / 2f - 50));
+        }
+
+        using var done = CounterGame.Open(level: 95);
+        for (int p = 0; p < 2; p++)
+            Assert.Equal((rows[p].Left + rows[p].Right) / 2f, done.Canvas.unlockText[p]!.Owner.WorldRect.CenterX, 1f);
+    }
+
+    [Fact]
     public void The_closing_caption_is_drawn_for_each_place_on_its_own()
     {
         // Over a few seeds both captions turn up, and the two places do not always agree.

@@ -4,6 +4,7 @@ using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Hud;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -18,6 +19,7 @@ internal sealed class HudStripBuilder
     public const float RowY = 478, LowRowY = 398;
 
     public const float PauseX = -880, CoinsX = -640, WalletX = 848, NextUnlockX = -690;
+    private const string DayChipName = "UnlockDayChip";
 
     private readonly UiKit ui;
     private readonly List<SceneObject> hiddenInChampionship = new();
@@ -122,15 +124,32 @@ internal sealed class HudStripBuilder
         var caption = ui.ImageAt(group, "UnlockText", "UnlockCaptionNext", -118, 0, 252, 54).GetComponent<Image>()!;
         var badge = ui.ImageAt(group, "UnlockDay", "UnlockDays1", 40, 2, 64, 64).GetComponent<Image>()!;
         m.Canvas.unlockDayText = DayChip(badge.Owner, 30, 165, 42, 26, 30);
+        CentreWithoutBadge(caption, badge);
         m.Canvas.unlockText[0] = caption;
         m.Canvas.unlockDay[0] = badge;
         hiddenInChampionship.Add(group);
     }
 
+    /// <summary>
+    /// When the game hides the badge (nothing left to unlock), the caption moves to the middle of
+    /// the row it spans with the badge's day chip, so the row stays where the player saw it.
+    /// </summary>
+    public static void CentreWithoutBadge(Image caption, Image badge)
+    {
+        var text = caption.Owner;
+        var chip = badge.Owner.Find(DayChipName)!;
+        float left = text.LocalPosition.X - text.Size.X / 2f;
+        float right = badge.Owner.LocalPosition.X + chip.LocalPosition.X + chip.Size.X / 2f;
+        var centring = text.AddComponent<CentredWhenAlone>();
+        centring.partner = badge.Owner;
+        centring.besideX = text.LocalPosition.X;
+        centring.aloneX = (left + right) / 2f;
+    }
+
     /// <summary>"on day N" on a chip reaching out from the badge's right edge; returns the number.</summary>
     public static Text DayChip(SceneObject badge, float fromX, float width, float height, float labelSize, float numberSize)
     {
-        var chip = HudParts.Plate(badge, "UnlockDayChip", fromX + width / 2f, -2, width, height, Palette.ChocolateDeep.WithAlpha(0.85f), Palette.Caramel, 3f);
+        var chip = HudParts.Plate(badge, DayChipName, fromX + width / 2f, -2, width, height, Palette.ChocolateDeep.WithAlpha(0.85f), Palette.Caramel, 3f);
         float left = -width / 2f + height * 0.35f, labelWidth = labelSize * 3.5f;
         UiKit.TextAt(chip, "UnlockLevelLabel", "on day", left + labelWidth / 2f, 0, labelWidth, height, labelSize, UiKit.Cream, align: TextAlign.Left);
         float numberLeft = left + labelWidth + labelSize * 0.3f, numberWidth = numberSize * 2f;

@@ -84,6 +84,7 @@ internal sealed class TargetPanelBuilder
         var caption = ui.ImageAt(group, "UnlockText", "UnlockCaptionNext", -100, 0, 330, 71).GetComponent<Image>()!;
         var badge = ui.ImageAt(group, "UnlockDay", "UnlockDays1", 110, 3, 84, 84).GetComponent<Image>()!;
         m.Canvas.unlockDayText2 = HudStripBuilder.DayChip(badge.Owner, 40, 210, 56, 34, 40);
+        HudStripBuilder.CentreWithoutBadge(caption, badge);
         m.Canvas.unlockText[1] = caption;
         m.Canvas.unlockDay[1] = badge;
     }
