@@ -10,8 +10,8 @@ namespace ScoopShop.Menus;
 /// <summary>
 /// The settings this machine keeps, on the settings panel beside the sound and music switches:
 /// the two volume sliders, fullscreen, pausing when the window loses focus, and the key hints.
-/// Their pictures show the kept values whenever the panel opens. Up and Down move the arrow
-/// keys' focus between the sliders; Left and Right move the focused one.
+/// Their pictures show the kept values whenever the panel opens. Up and Down, or a click on a
+/// slider, move the arrow keys' focus between the sliders; Left and Right move the focused one.
 /// </summary>
 public sealed class SettingsControls : Component
 {

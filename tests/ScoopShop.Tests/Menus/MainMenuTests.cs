@@ -183,6 +183,26 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Clicking_or_dragging_a_slider_gives_it_the_arrow_keys()
+    {
+        using var m = new MenuHost();
+        m.Tap("Settings");
+        var settings = PlayerSettings.For(m.Game.Runtime);
+        (bool Music, bool Effects) Rings() => (m.Showing("MusicVolumeFocus"), m.Showing("EffectsVolumeFocus"));
+        Assert.Equal((true, false), Rings());
+
+        m.Tap("EffectsVolume");
+        Assert.Equal((false, true), Rings());
+        m.Game.Driver.Key(Key.Left);
+        Assert.Equal((100, 45), (settings.MusicVolume, settings.EffectsVolume));
+
+        m.Game.Driver.Drag("MusicVolume", -2000, 0);
+        Assert.Equal((true, false), Rings());
+        m.Game.Driver.Key(Key.Right);
+        Assert.Equal((5, 45), (settings.MusicVolume, settings.EffectsVolume));
+    }
+
+    [Fact]
     public void Escape_closes_the_topmost_panel_and_with_none_open_asks_whether_to_leave()
     {
         using var m = new MenuHost();
