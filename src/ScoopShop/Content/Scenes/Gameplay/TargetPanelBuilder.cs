@@ -80,7 +80,8 @@ internal sealed class TargetPanelBuilder
     /// <summary>The second next-unlock display, under the card, on the dimmed counter.</summary>
     private void NextUnlock(SceneObject panel, GameplayManagers m)
     {
-        var group = UiKit.Group(panel, "NextUnlockCard", -40, -Height / 2f - 74, 640, 90);
+        // The whole row, caption to "on day" chip, is centred under the card.
+        var group = UiKit.Group(panel, "NextUnlockCard", -47.5f, -Height / 2f - 74, 640, 90);
         var caption = ui.ImageAt(group, "UnlockText", "UnlockCaptionNext", -100, 0, 330, 71).GetComponent<Image>()!;
         var badge = ui.ImageAt(group, "UnlockDay", "UnlockDays1", 110, 3, 84, 84).GetComponent<Image>()!;
         m.Canvas.unlockDayText2 = HudStripBuilder.DayChip(badge.Owner, 40, 210, 56, 34, 40);
