@@ -14,9 +14,11 @@ internal static class KeyMap
         {
             (Key.Escape, KeyboardKey.Escape),
             (Key.F11, KeyboardKey.F11),
+            (Key.F12, KeyboardKey.F12),
             (Key.Space, KeyboardKey.Space),
             (Key.Enter, KeyboardKey.Enter),
             (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Delete, KeyboardKey.Delete),
             (Key.Tab, KeyboardKey.Tab),
             (Key.Left, KeyboardKey.Left),
             (Key.Right, KeyboardKey.Right),

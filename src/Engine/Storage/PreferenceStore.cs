@@ -28,6 +28,7 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.Ordinal);
     private readonly Log log;
     private readonly string label;
     private readonly IPrefsFiles? files;
@@ -112,11 +113,32 @@ public sealed class PreferenceStore
 
     public void DeleteAll()
     {
-        if (ints.Count == 0 && strings.Count == 0) return;
+        if (ints.Count == 0 && strings.Count == 0 && tables.Count == 0) return;
         ints.Clear();
         strings.Clear();
+        tables.Clear();
         dirty = true;
     }
+
+    /// <summary>Whether the file holds a table of that name (an object of its own beside the values).</summary>
+    public bool HasTable(string table) => tables.ContainsKey(table);
+
+    /// <summary>The entries of a named table of text; empty when there is none.</summary>
+    public IReadOnlyDictionary<string, string> GetTable(string table) =>
+        tables.TryGetValue(table, out var entries) ? entries : EmptyTable;
+
+    /// <summary>Sets one entry of a named table, creating the table when needed.</summary>
+    public void SetTableEntry(string table, string key, string value)
+    {
+        if (PrefsJson.IsReservedName(table)) throw new ArgumentException($"'{table}' is a member of the file itself, not a table name", nameof(table));
+        value ??= "";
+        if (!tables.TryGetValue(table, out var entries)) tables[table] = entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        else if (entries.TryGetValue(key, out var old) && old == value) return;
+        entries[key] = value;
+        dirty = true;
+    }
+
+    private static readonly IReadOnlyDictionary<string, string> EmptyTable = new Dictionary<string, string>();
 
     /// <summary>Writes prefs.json when something changed since the last flush; otherwise does nothing.</summary>
     public void Flush()
@@ -125,7 +147,7 @@ public sealed class PreferenceStore
         if (retryIn > 0) { retryIn--; return; }
 
         buffer.ResetWrittenCount();
-        PrefsJson.Write(buffer, ints, strings);
+        PrefsJson.Write(buffer, ints, strings, tables);
         var data = buffer.WrittenSpan;
         try
         {
@@ -180,6 +202,7 @@ public sealed class PreferenceStore
         {
             ints.Clear();
             strings.Clear();
+            tables.Clear();
             if (backup == ReadOutcome.Bad)
             {
                 var backupAside = SetAside(backupPath);
@@ -221,10 +244,11 @@ public sealed class PreferenceStore
         }
 
         var warnings = new List<string>();
-        if (!PrefsJson.TryParse(bytes, ints, strings, warnings, out problem))
+        if (!PrefsJson.TryParse(bytes, ints, strings, tables, warnings, out problem))
         {
             ints.Clear();
             strings.Clear();
+            tables.Clear();
             return ReadOutcome.Bad;
         }
         foreach (var w in warnings) log.Warning($"{label}: {Path.GetFileName(path)}: {w}");

@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace ScoopShop.Engine.Storage;
 
-/// <summary>Reads and writes the prefs.json format: {"version":1,"ints":{...},"strings":{...}}.</summary>
+/// <summary>
+/// Reads and writes the prefs.json format: {"version":1,"ints":{...},"strings":{...}}, and beside
+/// them any number of named tables of text, each an object of its own ({"keys":{"Cup":"1"}}).
+/// </summary>
 internal static class PrefsJson
 {
     public const int Version = 1;
@@ -22,10 +25,11 @@ internal static class PrefsJson
     /// reason when the file is not a whole, well-formed prefs file; values it skips go to warnings.
     /// </summary>
     public static bool TryParse(byte[] data, Dictionary<string, int> ints, Dictionary<string, string> strings,
-        List<string> warnings, out string error)
+        Dictionary<string, Dictionary<string, string>> tables, List<string> warnings, out string error)
     {
         ints.Clear();
         strings.Clear();
+        tables.Clear();
         JsonDocument doc;
         try { doc = JsonDocument.Parse(data, ReadOptions); }
         catch (JsonException e)
@@ -62,9 +66,26 @@ internal static class PrefsJson
                         warnings.Add($"ignored '{p.Name}' in strings: the key already holds an integer");
                     else strings[p.Name] = p.Value.GetString()!;
                 }
+            foreach (var p in root.EnumerateObject())
+                if (p.Value.ValueKind == JsonValueKind.Object && !IsReservedName(p.Name))
+                    tables[p.Name] = ReadTable(p, warnings);
         }
         error = "";
         return true;
+    }
+
+    /// <summary>The names of the file's own members, which no table may take.</summary>
+    public static bool IsReservedName(string name) => name is "version" or "ints" or "strings";
+
+    private static Dictionary<string, string> ReadTable(JsonProperty table, List<string> warnings)
+    {
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var p in table.Value.EnumerateObject())
+        {
+            if (p.Value.ValueKind == JsonValueKind.String) entries[p.Name] = p.Value.GetString()!;
+            else warnings.Add($"ignored '{p.Name}' in {table.Name}: it is not text");
+        }
+        return entries;
     }
 
     private static bool ReadSection(JsonElement root, string name, JsonValueKind kind, out JsonElement section, out string error)
@@ -76,7 +97,8 @@ internal static class PrefsJson
         return false;
     }
 
-    public static void Write(IBufferWriter<byte> into, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    public static void Write(IBufferWriter<byte> into, Dictionary<string, int> ints, Dictionary<string, string> strings,
+        Dictionary<string, Dictionary<string, string>> tables)
     {
         using var w = new Utf8JsonWriter(into);
         w.WriteStartObject();
@@ -87,6 +109,12 @@ internal static class PrefsJson
         w.WriteStartObject("strings");
         foreach (var (key, value) in strings) w.WriteString(key, value);
         w.WriteEndObject();
+        foreach (var (name, entries) in tables)
+        {
+            w.WriteStartObject(name);
+            foreach (var (key, value) in entries) w.WriteString(key, value);
+            w.WriteEndObject();
+        }
         w.WriteEndObject();
     }
 }

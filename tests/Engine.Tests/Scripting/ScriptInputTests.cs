@@ -88,6 +88,8 @@ public class ScriptInputTests
     [InlineData("space", "Space")]
     [InlineData("escape", "Escape")]
     [InlineData("f11", "F11")]
+    [InlineData("f12", "F12")]
+    [InlineData("delete", "Delete")]
     [InlineData("enter", "Enter")]
     [InlineData("7", "D7")]
     [InlineData("q", "Q")]

@@ -179,4 +179,37 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(999, new PreferenceStore("data", new Log(), files).GetInt("Coins"));
         Assert.Equal(1, log.Count(LogLevel.Error));
     }
+    [Fact]
+    public void Tables_of_text_stand_beside_the_values_and_come_back_whole()
+    {
+        var store = Open();
+        store.SetInt("musicVolume", 40);
+        store.SetTableEntry("keys", "Cup", "1");
+        store.SetTableEntry("keys", "Wafer", "F");
+        store.Flush();
+
+        using (var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, "prefs.json"))))
+            Assert.Equal("F", doc.RootElement.GetProperty("keys").GetProperty("Wafer").GetString());
+        var again = Open();
+        Assert.True(again.HasTable("keys"));
+        Assert.False(again.HasTable("other"));
+        Assert.Empty(again.GetTable("other"));
+        Assert.Equal(new Dictionary<string, string> { ["Cup"] = "1", ["Wafer"] = "F" }, again.GetTable("keys"));
+        Assert.Equal(40, again.GetInt("musicVolume"));
+        Assert.False(again.HasKey("Cup")); // a table entry is not a value
+        Assert.Throws<ArgumentException>(() => again.SetTableEntry("ints", "x", "y"));
+    }
+
+    [Fact]
+    public void A_hand_edited_table_keeps_its_text_entries_and_warns_about_the_rest()
+    {
+        File.WriteAllText(Path.Combine(folder, "prefs.json"),
+            """{"version":1,"ints":{"a":1},"keys":{"Cup":"Q","Cone1":7,"Glass":null},"version2":[1],"note":"x"}""");
+        var store = Open();
+        Assert.Equal(new Dictionary<string, string> { ["Cup"] = "Q" }, store.GetTable("keys"));
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Equal(2, log.Count(LogLevel.Warning));
+        Assert.Contains(log.Lines, l => l.Text.Contains("'Cone1' in keys"));
+        Assert.Equal(0, log.Count(LogLevel.Error));
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Hosting.Headless;
+using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.UI;
@@ -214,7 +215,7 @@ public sealed class ScriptRunner : IDisposable
     private string PressKey(string rest)
     {
         var name = OneWord(rest, "key <key>");
-        if (!ScriptKeys.TryParse(name, out var key)) throw new ScriptError($"unknown key {name}");
+        if (!KeyNames.TryParse(name, out var key)) throw new ScriptError($"unknown key {name}");
         Driver.Key(key);
         return "ok";
     }

@@ -1,13 +1,15 @@
-using ScoopShop.Engine.Input;
+namespace ScoopShop.Engine.Input;
 
-namespace ScoopShop.Engine.Hosting.Scripting;
-
-/// <summary>Key names a script may press: escape, f11, space, enter, 0–9, a–z and the other named keys.</summary>
-internal static class ScriptKeys
+/// <summary>
+/// Keys by the names a player or a script writes: a letter or a digit as itself ("Q", "7"), any
+/// other key by its own name ("Space", "Backspace", "PageUp"), in any case.
+/// </summary>
+public static class KeyNames
 {
-    public static bool TryParse(string name, out Key key)
+    public static bool TryParse(string? name, out Key key)
     {
         key = Key.None;
+        if (string.IsNullOrEmpty(name)) return false;
         if (name.Length == 1)
         {
             char c = char.ToLowerInvariant(name[0]);
@@ -22,4 +24,12 @@ internal static class ScriptKeys
         key = named;
         return true;
     }
+
+    /// <summary>The name <see cref="TryParse"/> reads back as the same key.</summary>
+    public static string Name(Key key) => key switch
+    {
+        >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
+        >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
+        _ => key.ToString(),
+    };
 }
