@@ -52,8 +52,8 @@ public sealed class GameplaySceneTests : IClassFixture<GameplaySceneTests.OpenCo
         Assert.Equal(1, button.GetComponent<Button>()!.ListenerCount);
         var padlock = button.GetChild(0);
         Assert.Equal("Lock", padlock.GetComponent<Image>()?.SpriteName);
-        var picture = button.GetChild(button.ChildCount - 1);
-        Assert.NotSame(padlock, picture);
+        var picture = button.Find("Picture")!;
+        Assert.True(picture.SiblingIndex > padlock.SiblingIndex, "the picture should be drawn over the lock's place");
         Assert.Equal("Btn" + name, picture.GetComponent<Image>()?.SpriteName);
 
         Assert.True(open.Level.shutter!.LocalPosition.Y >= 3500, $"the shutter should be up, not at {open.Level.shutter.LocalPosition.Y}");

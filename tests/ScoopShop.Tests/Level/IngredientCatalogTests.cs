@@ -52,7 +52,7 @@ public sealed class IngredientCatalogTests : IClassFixture<IngredientCatalogTest
 
         var button = counter.Game.Driver.FindTapTarget(name);
         if (button?.GetComponent<Button>() == null) missing.Add("a button on the counter");
-        else if (button.GetChild(button.ChildCount - 1).GetComponent<Image>()?.SpriteName != ItemPictures.Button(name))
+        else if (button.Find("Picture")?.GetComponent<Image>()?.SpriteName != ItemPictures.Button(name))
             missing.Add($"its button showing {ItemPictures.Button(name)}");
 
         foreach (var picture in new[] { ItemPictures.Button(name), ItemPictures.Piece(name) })

@@ -16,6 +16,8 @@ public sealed partial class CanvasManager
     public const string Timesnail = "Timesnail";
     public const string AddTime = "AddTime";
     public const string TimeFreeze = "TimeFreeze";
+    /// <summary>The booster buttons, left to right.</summary>
+    public static readonly string[] BoosterNames = { Timesnail, AddTime, TimeFreeze };
 
     private const int FreezeSeconds = 30;
     private const int AddTimeSeconds = 10;

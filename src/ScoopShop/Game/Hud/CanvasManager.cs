@@ -41,6 +41,9 @@ public sealed partial class CanvasManager : Component
     public Text? targetCustomer;
     public Text? targetCoins;
     public Text? targetCoinsHud;
+    /// <summary>The names of the Championship build buttons.</summary>
+    public const string Undo = "Undo", Reset = "Reset", Submit = "Submit";
+
     public SceneObject? undoBtn;
     public SceneObject? resetBtn;
     public SceneObject? submitBtn;

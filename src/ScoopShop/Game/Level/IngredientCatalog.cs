@@ -35,6 +35,9 @@ public static class IngredientCatalog
 
     // ---- the other orders ----
 
+    /// <summary>The topping buttons as they stand on the counter, left to right.</summary>
+    public static readonly IngredientOrder ToppingRow = new(Chocolate, Sprinkle, Wafer, Cream);
+
     /// <summary>The containers of the build on the counter: the making manager's cones and their pictures.</summary>
     public static readonly IngredientOrder BuildContainers = new(Glass, Cone1, Cone2, Cup);
 

@@ -7,6 +7,7 @@ using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Level;
 using static ScoopShop.Content.Scenes.Gameplay.CounterLayout;
+using ScoopShop.Content.Scenes.Shared;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -18,10 +19,6 @@ namespace ScoopShop.Content.Scenes.Gameplay;
 /// </summary>
 internal sealed class CounterButtons
 {
-    /// <summary>The topping buttons as they stand on the counter, left to right.</summary>
-    private static readonly string[] ToppingRow =
-        { IngredientCatalog.Chocolate, IngredientCatalog.Sprinkle, IngredientCatalog.Wafer, IngredientCatalog.Cream };
-
     private const float PictureSize = 84, LockSize = 50, ArrowWidth = 58, ArrowHeight = 78;
     private static readonly Color TrayColor = UiKit.Cream.WithAlpha(0.7f);
 
@@ -45,7 +42,7 @@ internal sealed class CounterButtons
         Tray(panel, "ExtrasTray", right, 5);
         var containers = Row(panel, IngredientCatalog.Containers, left + Pitch, RowTop, tap);
         var flavors = Row(panel, IngredientCatalog.Flavors, left, RowBottom, tap);
-        var toppings = Row(panel, ToppingRow, right + Pitch / 2f, RowTop, tap);
+        var toppings = Row(panel, IngredientCatalog.ToppingRow, right + Pitch / 2f, RowTop, tap);
         var lollies = Row(panel, IngredientCatalog.Lollies, right, RowBottom, lolly);
 
         var orders = m.Orders;
@@ -103,6 +100,7 @@ internal sealed class CounterButtons
         padlock.SetActive(false);
         ui.ImageAt(o, "Picture", ItemPictures.Button(name), 0, Tile * 0.05f, PictureSize, PictureSize);
         o.AddComponent<Button>().AddListener(() => onTap(o));
+        KeyCapBuilder.AddBound(o);
         byName[name] = o;
         return o;
     }

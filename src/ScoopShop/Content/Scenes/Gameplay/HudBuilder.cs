@@ -1,6 +1,8 @@
 using System.Collections;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.Hud;
+using ScoopShop.Content.Scenes.Shared;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -58,9 +60,9 @@ public sealed class HudBuilder
         var making = m.Making;
         (string name, string sprite, string icon, Action click, float size)[] controls =
         {
-            ("Undo", "RoundBlue", "IconUndo", making.UndoIngredient, 124),
-            ("Reset", "RoundYellow", "IconReset", making.ResetRecipe, 124),
-            ("Submit", "RoundMint", "IconSubmit", making.OnOrderSubmit, 150),
+            (CanvasManager.Undo, "RoundBlue", "IconUndo", making.UndoIngredient, 124),
+            (CanvasManager.Reset, "RoundYellow", "IconReset", making.ResetRecipe, 124),
+            (CanvasManager.Submit, "RoundMint", "IconSubmit", making.OnOrderSubmit, 150),
         };
         var buttons = new SceneObject[controls.Length];
         for (int i = 0; i < controls.Length; i++)
@@ -68,6 +70,7 @@ public sealed class HudBuilder
             var (name, sprite, icon, click, size) = controls[i];
             float y = BuildControlsY[i];
             buttons[i] = HudParts.Hidden(HudParts.RoundButton(ui, hud, name, sprite, BuildControlsX, y, size, click, icon, name));
+            KeyCapBuilder.AddBound(buttons[i], KeyCapBuilder.Spot.Right);
         }
         m.Canvas.undoBtn = buttons[0];
         m.Canvas.resetBtn = buttons[1];

@@ -5,6 +5,8 @@ using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Hud;
+using ScoopShop.Content.Scenes.Shared;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -19,7 +21,7 @@ internal sealed class HudTimeBuilder
     public static readonly float[] BoosterX = { 722, 818, 914 };
     public const float BoosterSize = 88;
 
-    public static readonly string[] BoosterNames = { "Timesnail", "AddTime", "TimeFreeze" };
+    public static readonly string[] BoosterNames = CanvasManager.BoosterNames;
     public static readonly string[] BoosterSprites = { "BoosterTimesnail", "BoosterAddTime", "BoosterTimeFreeze" };
 
     private const float RowY = HudStripBuilder.RowY;
@@ -101,6 +103,7 @@ internal sealed class HudTimeBuilder
                 () => canvas.OnGameplayBoosterClicked(button));
             button.GetComponent<Button>()!.disabledColor = HudParts.BoosterDisabledTint;
             locks.Add(HudParts.Hidden(ui.ImageAt(button, "Lock", "IconLock", 26, -26, 44, 44)));
+            KeyCapBuilder.AddBound(button);
             var anim = HudParts.Animate(button, HudAnimations.BoosterHint, enabled: false);
             var rest = button.AddComponent<HudRestPose>();
             rest.animator = anim;

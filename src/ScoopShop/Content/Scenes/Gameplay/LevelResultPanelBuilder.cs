@@ -3,6 +3,8 @@ using ScoopShop.Content.Art;
 using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Content.Scenes.Shared;
+using ScoopShop.Engine.Input;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -36,7 +38,7 @@ internal sealed class LevelResultPanelBuilder
         // The game fills this count but never reveals its line: it has nothing to count yet.
         canvas.burgerCount = HudParts.Words(HudParts.Hidden(UiKit.Group(win, "BurgerLine", 0, -250, 520, 72)), "BurgerCount", "0", 0, 0, 200, 60, 44);
         HudParts.RoundButton(ui, win, "Replay", "RoundYellow", -290, ButtonsY, 130, canvas.ReplayLevel, "IconReplay", "Replay");
-        HudParts.PillButton(ui, win, "Next", "ButtonMint", 0, ButtonsY, 360, 124, canvas.NextLevel, "Next", "IconNext", 60);
+        KeyCapBuilder.Add(HudParts.PillButton(ui, win, "Next", "ButtonMint", 0, ButtonsY, 360, 124, canvas.NextLevel, "Next", "IconNext", 60), Key.Enter);
         HudParts.RoundButton(ui, win, "Exit", "RoundPink", 290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
         canvas.levelCompletePanel = win;
 
@@ -47,7 +49,7 @@ internal sealed class LevelResultPanelBuilder
         canvas.happyCount2 = Line(lose, "HappyLine", 1);
         canvas.sadCount2 = Line(lose, "SadLine", 2);
         HudParts.RoundButton(ui, lose, "Exit", "RoundPink", -290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
-        HudParts.PillButton(ui, lose, "Replay", "ButtonMint", 0, ButtonsY, 400, 124, canvas.ReplayLevel, "Try Again", "IconReplay", 50);
+        KeyCapBuilder.Add(HudParts.PillButton(ui, lose, "Replay", "ButtonMint", 0, ButtonsY, 400, 124, canvas.ReplayLevel, "Try Again", "IconReplay", 50), Key.Enter);
         HudParts.RoundButton(ui, lose, "LevelMap", "RoundBlue", 290, ButtonsY, 130, canvas.GameplayExitLevel, "Star", "Levels");
         canvas.levelFailPanel = lose;
     }

@@ -8,6 +8,8 @@ using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
+using ScoopShop.Content.Scenes.Shared;
+using ScoopShop.Engine.Input;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -67,7 +69,7 @@ internal sealed class PodiumPanelBuilder
         Confetti(panel);
 
         HudParts.PillButton(ui, panel, "Exit", "ButtonPink", -220, ButtonsY, 250, 110, m.Canvas.ExitLevel, "Exit", "IconBack", 48);
-        HudParts.PillButton(ui, panel, "Replay", "ButtonMint", 150, ButtonsY, 400, 120, m.Canvas.ReplayLevel, "Play Again", "IconReplay", 50);
+        KeyCapBuilder.Add(HudParts.PillButton(ui, panel, "Replay", "ButtonMint", 150, ButtonsY, 400, 120, m.Canvas.ReplayLevel, "Play Again", "IconReplay", 50), Key.Enter);
         m.Canvas.competitionResultPanel = panel;
     }
 

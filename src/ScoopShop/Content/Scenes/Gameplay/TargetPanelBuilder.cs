@@ -3,6 +3,8 @@ using ScoopShop.Content.Art;
 using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Content.Scenes.Shared;
+using ScoopShop.Engine.Input;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -57,6 +59,7 @@ internal sealed class TargetPanelBuilder
                 () => canvas.OnTargetPanelBoosterClicked(copy));
             copy.GetComponent<Button>()!.disabledColor = HudParts.BoosterDisabledTint;
             locks.Add(HudParts.Hidden(ui.ImageAt(copy, "Lock", "IconLock", 38, -38, 56, 56)));
+            KeyCapBuilder.AddBound(copy);
             (i == 0 ? snail : i == 1 ? add : freeze).Add(copy);
         }
         canvas.snailBooster = snail.ToArray();
@@ -64,7 +67,8 @@ internal sealed class TargetPanelBuilder
         canvas.freezeTime = freeze.ToArray();
         canvas.boostersLock = locks.ToArray();
 
-        HudParts.PillButton(ui, panel, "Play", "ButtonMint", 0, -Height / 2f + 26, 360, 124, canvas.StartCasual, "Play", "IconPlay", 60);
+        var play = HudParts.PillButton(ui, panel, "Play", "ButtonMint", 0, -Height / 2f + 26, 360, 124, canvas.StartCasual, "Play", "IconPlay", 60);
+        KeyCapBuilder.Add(play, Key.Enter);
         NextUnlock(panel, m);
         canvas.targetPanel = panel;
         return panel;

@@ -2,6 +2,8 @@ using ScoopShop.Content.Animations;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Game.Level;
+using ScoopShop.Content.Scenes.Shared;
+using ScoopShop.Engine.Input;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -28,8 +30,9 @@ internal sealed class UnlockPanelBuilder
             // Most sessions show one card or none, so each is painted when it first opens.
             var panel = HudParts.Hidden(ui.PictureOnShowAt(overlay, "ItemUnlock" + level, "Announce" + level, 0, PanelY, Width, Height, raycast: true));
             HudParts.Animate(panel, HudAnimations.CardIn, unscaled: true);
-            HudParts.PillButton(ui, panel, "Continue", "ButtonPink", 0, -Height / 2f + 24, 400, 124,
+            var next = HudParts.PillButton(ui, panel, "Continue", "ButtonPink", 0, -Height / 2f + 24, 400, 124,
                 () => canvas.HideItemUnlockPanel(panel), "Continue", labelSize: 56);
+            KeyCapBuilder.Add(next, Key.Enter);
             panels[k] = panel;
         }
         canvas.itemUnlockPanel = panels;

@@ -48,12 +48,12 @@ internal static class ItemAlbumBuilder
             swipe.swipeDots[p] = dot.GetComponent<Image>();
         }
         var previous = ui.ButtonAt(card, "AlbumPrevious", "RoundBlue", -PageWidth / 2f - 70, ViewY, 104, 104, swipe.Previous, icon: "IconBack");
-        KeyCapBuilder.AddUnder(previous, Key.PageUp);
+        KeyCapBuilder.Add(previous, Key.PageUp, spot: KeyCapBuilder.Spot.Under);
         var next = ui.ButtonAt(card, "AlbumNext", "RoundBlue", PageWidth / 2f + 70, ViewY, 104, 104, swipe.Next, icon: "IconNext");
-        KeyCapBuilder.AddUnder(next, Key.PageDown);
+        KeyCapBuilder.Add(next, Key.PageDown, spot: KeyCapBuilder.Spot.Under);
 
         var close = ui.ButtonAt(card, "CloseAlbum", "RoundPink", ModeDecorPainter.AlbumWidth / 2f - 78, ModeDecorPainter.AlbumHeight / 2f - 74, 104, 104, screen.HideAlbum, icon: "IconClose");
-        KeyCapBuilder.Add(close, Key.Escape, clicks: false, beside: true);
+        KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
         screen.albumPanel = panel;
     }
 

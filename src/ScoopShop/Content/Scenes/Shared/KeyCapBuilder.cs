@@ -2,6 +2,7 @@ using ScoopShop.Content.Art;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.State;
 using ScoopShop.Menus;
 
 namespace ScoopShop.Content.Scenes.Shared;
@@ -16,32 +17,44 @@ public static class KeyCapBuilder
     public const string CapName = "KeyCap";
     private const float Height = 46, Rim = 4, TextSize = 28;
 
-    /// <summary>
-    /// Adds the cap to the button; with clicks, the key also presses it. On a wide button it sits
-    /// on the top-right corner; beside puts it left of a small round one, whose glyph it would hide.
-    /// </summary>
-    public static KeyCap Add(SceneObject button, Key key, bool clicks = true, bool beside = false)
+    /// <summary>Where a cap sits on its button.</summary>
+    public enum Spot
     {
-        float width = Width(key);
-        var size = button.Size;
-        // Over the corner, a little outside it, so it never hides the button's own label.
-        float x = size.X / 2f - width / 2f + 6, y = size.Y / 2f - Height / 2f + 10;
-        if (beside) (x, y) = (-size.X / 2f - width / 2f - 8, 4);
-        return Place(button, key, clicks, x, y);
+        /// <summary>Over the top-right corner, a little outside it, so it never hides the button's own label.</summary>
+        Corner,
+        /// <summary>Left of a small round button, whose glyph a corner cap would hide.</summary>
+        Left,
+        /// <summary>Right of a round button whose caption or neighbour lies above it.</summary>
+        Right,
+        /// <summary>Centred under a small round button whose sides are taken too.</summary>
+        Under,
     }
 
-    /// <summary>Adds the cap centred under a small round button whose sides are taken too.</summary>
-    public static KeyCap AddUnder(SceneObject button, Key key, bool clicks = true) =>
-        Place(button, key, clicks, 0, -button.Size.Y / 2f - Height / 2f - 4);
+    /// <summary>Small buttons get a smaller cap, so it names the key without hiding the picture.</summary>
+    private const float SmallButton = 100, SmallScale = 0.75f;
+    /// <summary>Half the canvas width: a cap on a button at the screen's edge is pulled back in.</summary>
+    private const float CanvasHalfWidth = 960;
 
-    private static float Width(Key key) => Math.Max(Height, 26 + Label(key).Length * 17);
-
-    private static KeyCap Place(SceneObject button, Key key, bool clicks, float x, float y)
+    /// <summary>Adds the cap to the button; with clicks, the key also presses it.</summary>
+    public static KeyCap Add(SceneObject button, Key key, bool clicks = true, Spot spot = Spot.Corner)
     {
         if (clicks) button.AddComponent<ButtonKey>().key = key;
         string label = Label(key);
-        float width = Width(key);
+        float width = Math.Max(Height, 26 + label.Length * 17);
+        var size = button.Size;
+        float scale = Math.Min(size.X, size.Y) < SmallButton ? SmallScale : 1f;
+        float outerWidth = (width + 2 * Rim) * scale, outerHeight = (Height + 2 * Rim) * scale;
+        var (x, y) = spot switch
+        {
+            Spot.Left => (-size.X / 2f - outerWidth / 2f - 4, 4f),
+            Spot.Right => (size.X / 2f + outerWidth / 2f + 4, 4f),
+            Spot.Under => (0f, -size.Y / 2f - outerHeight / 2f),
+            _ => (size.X / 2f - outerWidth / 2f + 10 * scale, size.Y / 2f - outerHeight / 2f + 14 * scale),
+        };
+        float right = button.WorldRect.CenterX + x + outerWidth / 2f;
+        if (right > CanvasHalfWidth) x -= right - CanvasHalfWidth;
         var cap = UiKit.Group(button, CapName, x, y, width + 2 * Rim, Height + 2 * Rim);
+        cap.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
         var face = HudParts.Plate(cap, "Plate", 0, 0, width, Height, Palette.WarmWhite, Palette.Outline, Rim);
         face.Children[0].GetComponent<Engine.UI.Image>()!.cornerRadius = 12;
         face.GetComponent<Engine.UI.Image>()!.cornerRadius = 12 + Rim;
@@ -51,19 +64,28 @@ public static class KeyCapBuilder
         return keyCap;
     }
 
+    /// <summary>The cap of a counter button, with the key the player's bindings give the button's name.</summary>
+    public static KeyCap AddBound(SceneObject button, Spot spot = Spot.Corner)
+    {
+        var runtime = button.Scene?.Runtime ?? throw new InvalidOperationException($"{button.Name} is in no scene");
+        return Add(button, KeyBindings.For(runtime).KeyOf(button.Name), spot: spot);
+    }
+
     /// <summary>How a key is written on its cap.</summary>
     public static string Label(Key key) => key switch
     {
         Key.Enter => "Enter",
         Key.Escape => "Esc",
         Key.Space => "Space",
-        Key.Backspace => "Back",
+        Key.Backspace => "Bksp",
+        Key.Delete => "Del",
         Key.Tab => "Tab",
         Key.Left => "\u2190",
         Key.Right => "\u2192",
         Key.Up => "\u2191",
         Key.Down => "\u2193",
         Key.F11 => "F11",
+        Key.F12 => "F12",
         Key.PageUp => "PgUp",
         Key.PageDown => "PgDn",
         >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),

@@ -41,7 +41,7 @@ public static class RateUsPanelBuilder
         rate = HudParts.PillButton(ui, card, RateName, "ButtonPink", 0, -200, 380, 120, () => onRate(rate!), "Rate", "Star", 56);
         KeyCapBuilder.Add(rate, Key.Enter);
         var close = ui.ButtonAt(card, CloseName, "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, onClose, icon: "IconClose");
-        KeyCapBuilder.Add(close, Key.Escape, clicks: false, beside: true);
+        KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
         return new RateUsPanel(root, lit, rate, close);
     }
 }

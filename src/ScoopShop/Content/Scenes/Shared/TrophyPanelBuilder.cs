@@ -53,7 +53,7 @@ public static class TrophyPanelBuilder
         var rank = UiKit.TextAt(rankRow, "Rank", "3", 110, 22, 100, 90, 64, Palette.StrawberryPink);
 
         var close = ui.ButtonAt(card, CloseName, "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, onClose, icon: "IconClose");
-        KeyCapBuilder.Add(close, Key.Escape, clicks: false, beside: true);
+        KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
         return new TrophyPanel(root, bars, labels, rank, close);
     }
 }

@@ -1,0 +1,127 @@
+using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Input;
+using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
+using ScoopShop.Game.Hud;
+using ScoopShop.Game.Level;
+
+namespace ScoopShop.Game.State;
+
+/// <summary>
+/// The keys that press the counter's buttons, one per button, by the button's name. The player may
+/// change them in the "keys" table of settings.json (button name → key name). An entry that is
+/// missing, names no key or names a key the game keeps for itself falls back to its default; two
+/// buttons on one key both go back to their defaults. Each problem is logged once, when the
+/// bindings are first read; missing entries are written in, so the file always lists them all.
+/// </summary>
+public sealed class KeyBindings
+{
+    public const string TableName = "keys";
+
+    /// <summary>
+    /// Left hand on the counter, laid out like it: containers on the number row, flavours under them,
+    /// toppings and lollies below; boosters and the build buttons for the right hand.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Button, Key Key)> Defaults = BuildDefaults();
+
+    /// <summary>Keys a binding may not take, and what they already do.</summary>
+    private static readonly (Key Key, string Use)[] Reserved =
+    {
+        (Key.Escape, "opens the pause menu"),
+        (Key.Enter, "presses the main button of a panel"),
+        (Key.F11, "switches fullscreen"),
+        (Key.F12, "takes a screenshot"),
+    };
+
+    private readonly Dictionary<string, Key> keys = new(StringComparer.Ordinal);
+
+    private KeyBindings(PreferenceStore settings, Log log) => Read(settings, log);
+
+    private static readonly Func<Runtime, KeyBindings> Create = static rt => new KeyBindings(rt.Settings, rt.Log);
+
+    /// <summary>The bindings of a runtime, read from its settings on first use.</summary>
+    public static KeyBindings For(Runtime runtime) => runtime.Singleton(Create);
+
+    /// <summary>The key of a button; <see cref="Key.None"/> for a name that has no binding.</summary>
+    public Key KeyOf(string button) => keys.TryGetValue(button, out var key) ? key : Key.None;
+
+    /// <summary>The button a key presses, or null.</summary>
+    public string? ButtonOf(Key key)
+    {
+        foreach (var (button, bound) in keys)
+            if (bound == key) return button;
+        return null;
+    }
+
+    public static Key DefaultOf(string button)
+    {
+        foreach (var (name, key) in Defaults)
+            if (name == button) return key;
+        return Key.None;
+    }
+
+    private void Read(PreferenceStore settings, Log log)
+    {
+        bool listed = settings.HasTable(TableName);
+        var table = settings.GetTable(TableName);
+        var missing = new List<(string, Key)>();
+        foreach (var (button, fallback) in Defaults)
+        {
+            keys[button] = fallback;
+            if (!table.TryGetValue(button, out var name))
+            {
+                if (listed) log.Warning($"Keys: no key for {button} in settings.json; using {KeyNames.Name(fallback)}");
+                missing.Add((button, fallback));
+            }
+            else if (!KeyNames.TryParse(name.Trim(), out var key) || key == Key.None)
+                log.Warning($"Keys: \"{name}\" for {button} is not a key the game knows; using {KeyNames.Name(fallback)}");
+            else if (ReservedUse(key) is { } use)
+                log.Warning($"Keys: {KeyNames.Name(key)} for {button} {use} and cannot be bound; using {KeyNames.Name(fallback)}");
+            else keys[button] = key;
+        }
+        foreach (var name in table.Keys)
+            if (DefaultOf(name) == Key.None) log.Warning($"Keys: settings.json binds \"{name}\", which is no button; ignored");
+        RefuseSharedKeys(log);
+        foreach (var (button, key) in missing) settings.SetTableEntry(TableName, button, KeyNames.Name(key));
+    }
+
+    /// <summary>
+    /// Buttons that share a key all return to their defaults. A default may then meet another
+    /// button's chosen key, so this runs until no key is shared; the defaults are distinct, so it ends.
+    /// </summary>
+    private void RefuseSharedKeys(Log log)
+    {
+        while (true)
+        {
+            var shared = keys.GroupBy(p => p.Value).FirstOrDefault(g => g.Count() > 1);
+            if (shared == null) return;
+            var buttons = shared.Select(p => p.Key).ToList();
+            log.Warning($"Keys: {string.Join(" and ", buttons)} are all bound to {KeyNames.Name(shared.Key)}; "
+                        + $"each goes back to its default ({string.Join(", ", buttons.Select(b => b + " " + KeyNames.Name(DefaultOf(b))))})");
+            foreach (var b in buttons) keys[b] = DefaultOf(b);
+        }
+    }
+
+    private static string? ReservedUse(Key key)
+    {
+        foreach (var (reserved, use) in Reserved)
+            if (reserved == key) return use;
+        return null;
+    }
+
+    private static (string, Key)[] BuildDefaults()
+    {
+        var list = new List<(string, Key)>();
+        void Row(IReadOnlyList<string> buttons, params Key[] row)
+        {
+            for (int i = 0; i < buttons.Count; i++) list.Add((buttons[i], row[i]));
+        }
+        Row(IngredientCatalog.Containers, Key.D1, Key.D2, Key.D3, Key.D4);
+        Row(IngredientCatalog.Flavors, Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y);
+        Row(IngredientCatalog.ToppingRow, Key.A, Key.S, Key.D, Key.F);
+        Row(IngredientCatalog.Lollies, Key.Z, Key.X, Key.C, Key.V, Key.B);
+        Row(CanvasManager.BoosterNames, Key.D7, Key.D8, Key.D9);
+        Row(new[] { CanvasManager.Undo, CanvasManager.Reset, CanvasManager.Submit }, Key.Backspace, Key.Delete, Key.Space);
+        return list.ToArray();
+    }
+}
