@@ -1,4 +1,5 @@
 using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Input;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
@@ -8,17 +9,20 @@ namespace ScoopShop.Desktop.Bench;
 /// <summary>
 /// A player who never taps wrong: once an order shows, it taps the next ingredient, then the
 /// pending lollies, one tap every <c>secondsPerTap</c>, through the real buttons. The bench times
-/// a level with it; the balance tests play the campaign with it.
+/// a level with it; the balance tests play the campaign with it. With keys it plays from the
+/// keyboard alone: each button's bound key, and Enter for the panels' main buttons.
 /// </summary>
 public sealed class LevelBot
 {
     private readonly HostDriver driver;
     private readonly double secondsPerTap;
+    private readonly bool byKeys;
 
-    public LevelBot(HostDriver driver, double secondsPerTap)
+    public LevelBot(HostDriver driver, double secondsPerTap, bool byKeys = false)
     {
         this.driver = driver;
         this.secondsPerTap = secondsPerTap;
+        this.byKeys = byKeys;
     }
 
     /// <summary>Frames run by the last level played.</summary>
@@ -58,6 +62,13 @@ public sealed class LevelBot
 
     private void Tap(string name)
     {
+        if (byKeys)
+        {
+            var key = KeyBindings.For(driver.Runtime).KeyOf(name);
+            driver.Key(key == Key.None ? Key.Enter : key);
+            Frames += 2;
+            return;
+        }
         var error = driver.Tap(name);
         if (error != null) throw new InvalidOperationException(error);
         Frames += 2;
