@@ -175,6 +175,7 @@ public static class Program
             addresses: Addresses(log));
         var host = new DesktopHost(window, runtime, options.FixedStep, log);
         host.WindowSettings.Restore();
+        host.Screenshots = new ScreenshotKey(DataFolders.DefaultPictures(), log);
         host.Renderer.Shake = vibration.Offset;
         return host;
     }

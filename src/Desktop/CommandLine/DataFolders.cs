@@ -21,6 +21,29 @@ public static class DataFolders
         return ConfigFor(os, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
     }
 
+    /// <summary>The folder F12 saves screenshots in.</summary>
+    public static string DefaultPictures()
+    {
+        var os = OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+        return PicturesFor(os, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+            Environment.GetFolderPath(Environment.SpecialFolder.MyPictures));
+    }
+
+    public const string PicturesFolderName = "Scoop Shop";
+
+    /// <summary>
+    /// "Scoop Shop" in the user's pictures: $XDG_PICTURES_DIR on Linux when it is set and absolute,
+    /// else the system's pictures folder, else ~/Pictures.
+    /// </summary>
+    internal static string PicturesFor(OSPlatform os, Func<string, string?> environment, string home, string? systemPictures)
+    {
+        var xdg = os == OSPlatform.Linux ? environment("XDG_PICTURES_DIR") : null;
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg
+            : !string.IsNullOrEmpty(systemPictures) && Path.IsPathRooted(systemPictures) ? systemPictures
+            : Path.Combine(home, "Pictures");
+        return Path.Combine(root, PicturesFolderName);
+    }
+
     /// <summary>
     /// Linux: $XDG_CONFIG_HOME/ScoopShop, else ~/.config/ScoopShop. Windows and macOS have no
     /// separate place for settings: the data folder.

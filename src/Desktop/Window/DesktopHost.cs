@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using ScoopShop.Desktop.Audio;
+using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Desktop.Rendering;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Imaging;
@@ -41,6 +42,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public DesktopAudioOutput Audio { get; }
     public InputMapper Input { get; } = new();
     public WindowSettings WindowSettings { get; }
+    /// <summary>Where F12 saves the frame; without it F12 does nothing.</summary>
+    public ScreenshotKey? Screenshots { get; set; }
     /// <summary>Stopwatch ticks of the last frame's update and draw submission, before the buffer swap.</summary>
     public long LastSubmitTicks { get; private set; }
     /// <summary>Stopwatch ticks of the last frame's buffer swap and sound top-up.</summary>
@@ -101,6 +104,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
         var box = Window.Letterbox;
         if (live) Input.Map(Runtime.Input, box);
         else Input.MapWindow(Runtime.Input, box);
+        bool shoot = Screenshots?.IsPressed(Runtime.Input) == true;
+        if (shoot) ScreenshotToastBuilder.Find(Runtime)?.Hide();
+        capture |= shoot;
 
         Runtime.BeginFrame(delta);
         Texture? shot = null;
@@ -119,7 +125,15 @@ public sealed class DesktopHost : IGameHost, IDisposable
             Audio.Pump(delta);
             LastPresentTicks = Stopwatch.GetTimestamp() - submitted;
         }
+        if (shoot) TakeScreenshot(shot);
         return shot;
+    }
+
+    /// <summary>The note shows from the next frame, so it is never in the picture.</summary>
+    private void TakeScreenshot(Texture? shot)
+    {
+        if (shot == null) log.Warning("Screenshot: could not read the screen");
+        else if (Screenshots!.Save(shot) is { } name) ScreenshotToastBuilder.Show(Runtime, name);
     }
 
     public void Dispose()

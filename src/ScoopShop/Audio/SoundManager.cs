@@ -19,6 +19,8 @@ public sealed class SoundManager : Component
     public AudioClip? buttonClickSound, ingredientClickSound, levelFailedSound, levelSuccessSound, trashSound, maleAngrySound, femaleAngrySound;
     public AudioClip?[] femaleHappySound = new AudioClip?[4];
     public AudioClip? wrongItemClicked, orderDeliverySound, itemFallSound, coinsSound, popUpSound, popUpEntrySound, characterEntrySound, beepSound, itemUnlockSound, shutterSound;
+    /// <summary>The click of a screenshot; it plays on every screen, the level's end included.</summary>
+    public AudioClip? cameraSound;
     public AudioClip? menuBGSound, gameBGSound, timerushBGSound, classicBGSound;
     public AudioSource? myAudioSource;
     public int randomIndex;
@@ -71,6 +73,7 @@ public sealed class SoundManager : Component
     public void PlayPopUpEntrySound() => Effect(popUpEntrySound);
     public void PlayCharacterEntrySound() => Effect(characterEntrySound);
     public void PlayItemUnlockSound() => QuietAtGameEnd(itemUnlockSound);
+    public void PlayCameraSound() => Effect(cameraSound);
 
     public void PlayFemaleHappySound()
     {

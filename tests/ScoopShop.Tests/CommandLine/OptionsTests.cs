@@ -170,4 +170,19 @@ public class OptionsTests
 
         Assert.Equal(expected, folder.Replace('\\', '/'));
     }
+
+    [Theory]
+    [InlineData("linux", "/shots", "/home/ann/Bilder", "/shots/Scoop Shop")]
+    [InlineData("linux", "relative/shots", "/home/ann/Bilder", "/home/ann/Bilder/Scoop Shop")]
+    [InlineData("linux", null, "", "/home/ann/Pictures/Scoop Shop")]
+    [InlineData("macos", "/shots", "/home/ann/Pictures", "/home/ann/Pictures/Scoop Shop")]
+    public void Screenshots_go_to_the_pictures_folder(string os, string? xdg, string system, string expected)
+    {
+        var platform = os == "macos" ? OSPlatform.OSX : OSPlatform.Linux;
+        var env = new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = xdg };
+
+        var folder = DataFolders.PicturesFor(platform, k => env.GetValueOrDefault(k), "/home/ann", system);
+
+        Assert.Equal(expected, folder.Replace('\\', '/'));
+    }
 }

@@ -14,6 +14,7 @@ public sealed class SoundLibraryTests
         "maleAngrySound", "femaleAngrySound", "femaleHappySound0", "femaleHappySound1", "femaleHappySound2", "femaleHappySound3",
         "wrongItemClicked", "orderDeliverySound", "itemFallSound", "coinsSound", "popUpSound", "popUpEntrySound",
         "characterEntrySound", "beepSound", "itemUnlockSound", "shutterSound", "clockTickSound", "buzzerSound",
+        "cameraSound",
     };
 
     private static readonly string[] MusicNames = { "menuBGSound", "classicBGSound", "timerushBGSound", "gameBGSound" };

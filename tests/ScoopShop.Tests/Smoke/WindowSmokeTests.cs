@@ -73,7 +73,7 @@ public class WindowSmokeTests
     }
 
     /// <summary>Not blank, not one colour: many distinct colours spread over the frame.</summary>
-    private static void AssertRealPicture(Texture t)
+    internal static void AssertRealPicture(Texture t)
     {
         var colours = new HashSet<int>();
         double sum = 0, sumSq = 0;

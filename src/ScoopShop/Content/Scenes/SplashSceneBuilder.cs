@@ -119,6 +119,7 @@ public sealed class SplashSceneBuilder : SceneBuilder
         sm.beepSound = Clip(nameof(sm.beepSound));
         sm.itemUnlockSound = Clip(nameof(sm.itemUnlockSound));
         sm.shutterSound = Clip(nameof(sm.shutterSound));
+        sm.cameraSound = Clip(nameof(sm.cameraSound));
         sm.menuBGSound = Clip(nameof(sm.menuBGSound));
         sm.gameBGSound = Clip(nameof(sm.gameBGSound));
         sm.timerushBGSound = Clip(nameof(sm.timerushBGSound));

@@ -14,6 +14,7 @@ internal static class UiSounds
         book.Add("clockTickSound", ClockTick);
         book.Add("buzzerSound", Buzzer);
         book.Add("shutterSound", Shutter);
+        book.Add("cameraSound", Camera);
     }
 
     /// <summary>A soft, round tick: a quick downward blip with a touch of click on top.</summary>
@@ -83,6 +84,19 @@ internal static class UiSounds
         var smooth = Biquad.LowPass(2200);
         for (int i = 0; i < b.Length; i++) b[i] = smooth.Process(b[i]);
         return Mastering.FinishEffect(b);
+    }
+
+    /// <summary>A camera's shutter: a sharp click as it opens and a softer one as it closes, over a short whir.</summary>
+    private static float[] Camera()
+    {
+        var b = Buffer(0.22);
+        Synth.Noise(b, 0, 0.012, Strike(0.0002, 0.003), Biquad.BandPass(3800, 1.2), 61);
+        Partial(b, 0, 1700, 0.35, 0.0002, 0.006, 0.03);
+        Synth.Noise(b, 0.01, 0.09, Swell(0.09, 0.3), Biquad.BandPass(1200, 2), 62);
+        Synth.Noise(b, 0.1, 0.012, Strike(0.0002, 0.004, 0.7), Biquad.BandPass(2600, 1.2), 63);
+        Partial(b, 0.1, 1100, 0.25, 0.0002, 0.008, 0.04);
+        Tone(b, 0.1, 0.06, Glide(180, 120, 0.04), Strike(0.001, 0.02, 0.4));
+        return Mastering.FinishEffect(b, 0.0002, 0.01);
     }
 
     /// <summary>A roller shutter: a fast run of metal clicks over a low rumble, ending on a clunk.</summary>
