@@ -1,25 +1,21 @@
-using System.Numerics;
 using Raylib_cs;
+using ScoopShop.Content.Art;
 
 namespace ScoopShop.Desktop.Window;
 
-/// <summary>A small cone-and-scoop icon drawn in code, so the window needs no icon file.</summary>
+/// <summary>The window's icon: the game's own icon, painted at start by its painter.</summary>
 internal static class WindowIcon
 {
     public const int Size = 64;
 
-    public static void Apply()
+    public static unsafe void Apply()
     {
-        var icon = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        var cone = new Color(214, 160, 92, 255);
-        var scoop = new Color(244, 143, 177, 255);
-        var cherry = new Color(200, 30, 50, 255);
-        // Image triangles are filled when their points run counter-clockwise on screen.
-        Raylib.ImageDrawTriangle(ref icon, new Vector2(14, 30), new Vector2(32, 62), new Vector2(50, 30), cone);
-        Raylib.ImageDrawTriangle(ref icon, new Vector2(50, 30), new Vector2(32, 62), new Vector2(14, 30), cone);
-        Raylib.ImageDrawCircle(ref icon, 32, 26, 19, scoop);
-        Raylib.ImageDrawCircle(ref icon, 32, 7, 6, cherry);
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
+        var pixels = AppIconPainter.Paint(Size).Pixels;
+        fixed (byte* data = pixels)
+        {
+            // The window keeps its own copy, so the pixels need only live through this call.
+            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
     }
 }
