@@ -34,8 +34,11 @@ public sealed class Options
     public bool Online { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>The program's own name: the assembly's, which a published build renames.</summary>
+    private static string ProgramName => AppDomain.CurrentDomain.FriendlyName;
+
     public static string Usage => string.Join(Environment.NewLine,
-        "Usage: ScoopShop.Desktop [options]",
+        "Usage: " + ProgramName + " [options]",
         "",
         "  --data-dir DIR   folder for saves, logs and caches (default: " + DataFolders.Default() + ")",
         "  --seed N         seed of the game's random numbers",
@@ -141,7 +144,7 @@ public sealed class Options
 
     private static bool Fail(TextWriter error, string message)
     {
-        error.WriteLine("ScoopShop.Desktop: " + message);
+        error.WriteLine(ProgramName + ": " + message);
         error.WriteLine("Run with --help to see the options.");
         return false;
     }
