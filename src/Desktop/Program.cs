@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using ScoopShop.Content;
 using ScoopShop.Desktop.CommandLine;
@@ -44,11 +43,14 @@ public static class Program
             return ScriptMode.Run(host, ScriptSetup(null), options.Script!, Console.Out, Console.In);
         }
 
+        if (options.BenchPart != null)
+            return Bench.BenchParts.Run(options.BenchPart, () => MakeWindowHost(options, seed, new Log(), scripted: false, online: false),
+                () => MakeHeadless(options, seed), options.DataDir, Console.Out);
+
         if (options.Bench)
         {
-            Func<IGameHost>? window = options.Headless ? null : () => MakeWindowHost(options, seed, new Log(), scripted: false, online: false);
-            double? startup = options.Headless ? null : MeasureStartup(options, seed);
-            Bench.Bench.Run(() => MakeHeadless(options, seed), window, Console.Out, startup);
+            Func<IGameHost>? window = options.Headless || !DesktopWindow.HasDisplay(out _) ? null : () => MakeWindowHost(options, seed, new Log(), scripted: false, online: false);
+            Bench.Bench.Run(() => MakeHeadless(options, seed), window, Console.Out);
             return 0;
         }
 
@@ -178,17 +180,5 @@ public static class Program
         host.Screenshots = new ScreenshotKey(DataFolders.DefaultPictures(), log);
         host.Renderer.Shake = vibration.Offset;
         return host;
-    }
-
-    /// <summary>Milliseconds from the start of the process to the first frame drawn in the window.</summary>
-    private static double MeasureStartup(Options options, int seed)
-    {
-        var host = MakeWindowHost(options, seed, new Log(), scripted: false, online: false);
-        host.RunFrame();
-        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        var platform = host.Runtime.Platform;
-        host.Dispose();
-        DisposeServices(platform);
-        return ms;
     }
 }

@@ -5,37 +5,63 @@ namespace ScoopShop.Desktop.Bench;
 
 /// <summary>
 /// --bench: every scene of the build list on the headless host and in the window, in one run,
-/// printed side by side. Per scene: 120 frames to settle, then 600 timed frames (mean and 99th
+/// printed side by side. Per scene: frames to settle, then timed frames (mean and 99th
 /// percentile of the frame, managed bytes allocated per frame); memory and collections at the end.
+/// Then the game against bare Raylib: the counter's frames interleaved with replays of one of its
+/// frames, start-up and memory in fresh processes taken in turn, and levels played headless in
+/// fresh processes.
 /// </summary>
 public static class Bench
 {
+    /// <summary>Levels timed headless, each in a process of its own: the first, a middle one, the last.</summary>
+    public static readonly int[] FreshLevels = { 1, LevelPlayPass.Level, 99 };
+
     /// <param name="makeWindow">Null to leave the window out (no display, or --headless).</param>
-    /// <param name="startupMs">Start-up to the first drawn frame, as the program measured it.</param>
-    public static void Run(Func<IGameHost> makeHeadless, Func<IGameHost>? makeWindow, TextWriter output, double? startupMs = null)
+    public static void Run(Func<IGameHost> makeHeadless, Func<IGameHost>? makeWindow, TextWriter output)
     {
         output.WriteLine($"Scoop Shop bench: per scene {FramePass.SettleFrames} frames to settle, then {FramePass.MeasuredFrames} measured");
-        output.WriteLine("start-up to first drawn frame: " + (startupMs is { } ms ? ms.ToString("0.0", CultureInfo.InvariantCulture) + " ms" : "not measured"));
         output.WriteLine();
         output.Flush();
 
-        var headless = Pass(makeHeadless, out var headlessNote);
-        if (headless == null)
+        var scratch = Directory.CreateTempSubdirectory("scoopshop-bench-").FullName;
+        try
         {
-            output.WriteLine("headless: " + headlessNote);
+            var headless = Pass(makeHeadless, null, out var headlessNote);
+            if (headless == null)
+            {
+                output.WriteLine("headless: " + headlessNote);
+                output.Flush();
+                return;
+            }
+            string? windowNote = "not measured (no window requested)";
+            PassResult? window = null;
+            var baselineFolder = Path.Combine(scratch, BenchParts.BaselineFolder);
+            if (makeWindow != null) window = Pass(makeWindow, baselineFolder, out windowNote);
+            output.Write(BenchTable.Format(headless, window, windowNote));
+            output.WriteLine();
+            output.WriteLine(LevelPlayPass.Measure(makeHeadless));
+            output.WriteLine();
             output.Flush();
-            return;
+
+            StartupAndMemory? processes = window?.Baseline != null ? StartupAndMemory.Measure(scratch) : null;
+            var levels = new List<(int, double, double, string?)>();
+            foreach (int level in FreshLevels)
+            {
+                var r = FreshProcess.Run("level:" + level, Path.Combine(scratch, "level-" + level));
+                levels.Add(r.Level.Length == 2 ? (level, r.Level[0], r.Level[1], r.Error) : (level, 0, 0, r.Error ?? "no figures"));
+            }
+            output.Write(BaselineTable.Format(window?.Baseline, processes, headless, window, levels));
+            if (window?.Baseline == null) output.WriteLine("no window: the frame, start-up and memory comparisons need one");
+            output.Flush();
         }
-        string? windowNote = "not measured (no window requested)";
-        PassResult? window = null;
-        if (makeWindow != null) window = Pass(makeWindow, out windowNote);
-        output.Write(BenchTable.Format(headless, window, windowNote));
-        output.WriteLine();
-        output.WriteLine(LevelPlayPass.Measure(makeHeadless));
-        output.Flush();
+        finally
+        {
+            try { Directory.Delete(scratch, true); }
+            catch (IOException) { }
+        }
     }
 
-    private static PassResult? Pass(Func<IGameHost> make, out string? note)
+    private static PassResult? Pass(Func<IGameHost> make, string? baselineFolder, out string? note)
     {
         note = null;
         IGameHost? host = null;
@@ -44,7 +70,7 @@ public static class Bench
             host = make();
             host.Runtime.MakeCurrent();
             using var unpaced = new UnpacedWindow(host);
-            return FramePass.Measure(host);
+            return FramePass.Measure(host, baselineFolder);
         }
         catch (Exception e)
         {

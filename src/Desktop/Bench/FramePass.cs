@@ -9,7 +9,8 @@ namespace ScoopShop.Desktop.Bench;
 /// A frame is the host's RunFrame: the runtime's BeginFrame and EndFrame on the headless host;
 /// in the window, that plus the draw submission, with the buffer swap measured apart (under a
 /// software GL it is the rasterising, which is not the game's work). A scene that moves on by
-/// itself, such as the splash, is measured until it does.
+/// itself, such as the splash, is measured until it does. In the window the counter's frames
+/// are interleaved with replays of one of its frames through bare Raylib calls, the floor.
 /// </summary>
 internal static class FramePass
 {
@@ -35,7 +36,18 @@ internal static class FramePass
         for (int f = 0; f < 4 * SettleFrames; f++) host.RunFrame();
     }
 
-    public static PassResult Measure(IGameHost host)
+    /// <summary>Loads the counter and plays until a customer stands at it; false if it did not load.</summary>
+    public static bool OpenCounter(IGameHost host)
+    {
+        ChooseLevel();
+        if (!Load(host, Game.State.SceneIndex.Gameplay)) return false;
+        for (int f = 0; f < SettleFrames; f++) host.RunFrame();
+        StartPlay(host);
+        return true;
+    }
+
+    /// <param name="baselineFolder">Where to save the counter frame for the bare program; null to keep it in memory only.</param>
+    public static PassResult Measure(IGameHost host, string? baselineFolder = null)
     {
         var runtime = host.Runtime;
         var scenes = runtime.Scenes;
@@ -44,7 +56,9 @@ internal static class FramePass
         var ticks = new long[MeasuredFrames];
         var bytes = new long[MeasuredFrames];
         var present = new long[MeasuredFrames];
+        var bare = new long[MeasuredFrames];
         var desktop = host as Window.DesktopHost;
+        BaselineComparison? comparison = null;
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
 
         for (int index = 0; index < scenes.SceneCount; index++)
@@ -62,6 +76,12 @@ internal static class FramePass
             if (counter) StartPlay(host);
             // Idle means after the customers' walk-in, whose pictures reach the GPU as they first show.
             if (menu) for (int f = 0; f < MenuEntranceFrames; f++) host.RunFrame();
+            BaselineFrame? baseline = null;
+            if (counter && desktop != null)
+            {
+                baseline = BaselineFrame.Record(desktop);
+                if (baselineFolder != null) baseline.Save(baselineFolder, desktop.Renderer.Textures);
+            }
             int loads = scenes.LoadCount, n = 0;
             for (; n < MeasuredFrames && scenes.LoadCount == loads && !scenes.HasPendingLoad; n++)
             {
@@ -72,7 +92,11 @@ internal static class FramePass
                 bytes[n] = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 ticks[n] = desktop != null ? desktop.LastSubmitTicks : elapsed;
                 present[n] = desktop != null ? desktop.LastPresentTicks : 0;
+                if (baseline != null) bare[n] = BareFrame(baseline, desktop!);
             }
+            if (baseline != null)
+                comparison = new BaselineComparison(ticks.AsSpan(0, n).ToArray(), bare.AsSpan(0, n).ToArray(),
+                    baseline.List.ShapeCount, baseline.List.TextCount, baseline.List.Textures().Count);
             var active = runtime.ActiveScene;
             string? endedIn = active != null && active.BuildIndex != index || scenes.HasPendingLoad
                 ? $"moved on by itself after {n} measured frames" : null;
@@ -85,7 +109,18 @@ internal static class FramePass
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         return new PassResult(results, process.WorkingSet64,
-            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2, comparison);
+    }
+
+    /// <summary>One replay of the recorded frame in the game's window; the ticks of its submission, without the swap.</summary>
+    private static long BareFrame(BaselineFrame baseline, Window.DesktopHost host)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        long start = Stopwatch.GetTimestamp();
+        baseline.Submit(host.Fonts);
+        long elapsed = Stopwatch.GetTimestamp() - start;
+        Raylib_cs.Raylib.EndDrawing();
+        return elapsed;
     }
 
     private static bool Load(IGameHost host, int index)
@@ -97,10 +132,10 @@ internal static class FramePass
         return scenes.LoadCount != before;
     }
 
-    private static double MeanMs(long[] ticks) => Mean(ticks) * 1000.0 / Stopwatch.Frequency;
+    internal static double MeanMs(long[] ticks) => Mean(ticks) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Nearest-rank 99th percentile.</summary>
-    private static double P99Ms(long[] ticks)
+    internal static double P99Ms(long[] ticks)
     {
         var sorted = (long[])ticks.Clone();
         Array.Sort(sorted);

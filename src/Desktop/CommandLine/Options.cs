@@ -33,6 +33,8 @@ public sealed class Options
     /// <summary>A script run uses the real HTTP, reachability and ping services instead of the recording ones.</summary>
     public bool Online { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>One measurement the bench runs in a fresh process of its own (--bench-part); null otherwise.</summary>
+    public BenchPart? BenchPart { get; private set; }
 
     /// <summary>The program's own name: the assembly's, which a published build renames.</summary>
     private static string ProgramName => AppDomain.CurrentDomain.FriendlyName;
@@ -115,6 +117,14 @@ public sealed class Options
                     o.Script = v;
                     break;
                 }
+                case "--bench-part":
+                {
+                    if (!TakeValue("game, bare or level:N", out var v)) return null;
+                    var part = CommandLine.BenchPart.Parse(v);
+                    if (part == null) { Fail(error, $"--bench-part: '{v}' is not game, bare or level:N (N from 1 to {CommandLine.BenchPart.MaxLevel})"); return null; }
+                    o.BenchPart = part;
+                    break;
+                }
                 case "--fps":
                 {
                     if (!TakeValue("a number of frames per second", out var v)) return null;
@@ -136,8 +146,9 @@ public sealed class Options
         o.DataDir = dataDir ?? DataFolders.Default();
         o.ConfigDir = dataDir ?? DataFolders.DefaultConfig();
         if (o.Help) return o;
+        if (o.BenchPart != null && (o.Bench || o.Script != null)) { Fail(error, "--bench-part runs alone, without --bench or --script"); return null; }
         if (o.Bench && o.Script != null) { Fail(error, "--bench and --script cannot be used together"); return null; }
-        if (o.Headless && o.Script == null && !o.Bench) { Fail(error, "--headless needs --script FILE (or --bench)"); return null; }
+        if (o.Headless && o.Script == null && !o.Bench && o.BenchPart == null) { Fail(error, "--headless needs --script FILE (or --bench)"); return null; }
         if (o.Online && o.Script == null) { Fail(error, "--online goes with --script FILE"); return null; }
         return o;
     }

@@ -7,13 +7,16 @@ namespace ScoopShop.Desktop.Rendering;
 /// Sends a triangle fan from the unit square of a rectangle to Raylib's batch, textured through
 /// the same unit coordinates. Two fan triangles go out as one quad, so it batches with text.
 /// </summary>
-internal static class FanEmitter
+internal sealed class FanEmitter
 {
+    /// <summary>When set, every quad sent is also written here (the bench's copy of a frame).</summary>
+    public DrawList? Recording { get; set; }
+
     /// <param name="fan">Hub then chain, in the unit square (u right, v up).</param>
     /// <param name="rect">The rectangle in the object's units: x, y of the bottom-left corner, then width and height.</param>
     /// <param name="uvBottomLeft">Texture coordinate at unit (0, 0).</param>
     /// <param name="uvSpan">Texture coordinate change from unit (0, 0) to (1, 1).</param>
-    public static void Emit(ReadOnlySpan<Vector2> fan, in Placement place, Vector4 rect,
+    public void Emit(ReadOnlySpan<Vector2> fan, in Placement place, Vector4 rect,
         Vector2 uvBottomLeft, Vector2 uvSpan, Color color, uint textureId)
     {
         int n = fan.Length;
@@ -25,13 +28,14 @@ internal static class FanEmitter
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Recording?.BeginQuads(textureId);
         var hub = fan[0];
         for (int i = 1; i + 1 < n; i += 2)
         {
-            Vertex(hub, place, rect, uvBottomLeft, uvSpan);
-            Vertex(fan[i], place, rect, uvBottomLeft, uvSpan);
-            Vertex(fan[i + 1], place, rect, uvBottomLeft, uvSpan);
-            Vertex(i + 2 < n ? fan[i + 2] : fan[i + 1], place, rect, uvBottomLeft, uvSpan);
+            Vertex(hub, place, rect, uvBottomLeft, uvSpan, color);
+            Vertex(fan[i], place, rect, uvBottomLeft, uvSpan, color);
+            Vertex(fan[i + 1], place, rect, uvBottomLeft, uvSpan, color);
+            Vertex(i + 2 < n ? fan[i + 2] : fan[i + 1], place, rect, uvBottomLeft, uvSpan, color);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -41,7 +45,7 @@ internal static class FanEmitter
     /// An untextured fan whose alpha follows a linear ramp over the unit square:
     /// alpha = color.A × clamp(ramp.X·u + ramp.Y·v + ramp.Z, 0, 1). Linear, so it is exact per vertex.
     /// </summary>
-    public static void EmitRamp(ReadOnlySpan<Vector2> fan, in Placement place, Vector4 rect, Color color, Vector3 ramp)
+    public void EmitRamp(ReadOnlySpan<Vector2> fan, in Placement place, Vector4 rect, Color color, Vector3 ramp)
     {
         int n = fan.Length;
         if (n < 3) return;
@@ -50,6 +54,7 @@ internal static class FanEmitter
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(textureId);
+        Recording?.BeginQuads(textureId);
         var hub = fan[0];
         for (int i = 1; i + 1 < n; i += 2)
         {
@@ -62,19 +67,23 @@ internal static class FanEmitter
         Rlgl.SetTexture(0);
     }
 
-    private static void RampVertex(Vector2 unit, in Placement place, Vector4 rect, Color color, Vector3 ramp)
+    private void RampVertex(Vector2 unit, in Placement place, Vector4 rect, Color color, Vector3 ramp)
     {
         float t = Math.Clamp(ramp.X * unit.X + ramp.Y * unit.Y + ramp.Z, 0f, 1f);
-        Rlgl.Color4ub(color.R, color.G, color.B, (byte)MathF.Round(color.A * t));
+        var shade = new Color(color.R, color.G, color.B, (byte)MathF.Round(color.A * t));
+        Rlgl.Color4ub(shade.R, shade.G, shade.B, shade.A);
         Rlgl.TexCoord2f(0f, 0f);
         var p = place.Map(rect.X + unit.X * rect.Z, rect.Y + unit.Y * rect.W);
         Rlgl.Vertex2f(p.X, p.Y);
+        Recording?.Vertex(0f, 0f, p.X, p.Y, shade);
     }
 
-    private static void Vertex(Vector2 unit, in Placement place, Vector4 rect, Vector2 uv0, Vector2 uvSpan)
+    private void Vertex(Vector2 unit, in Placement place, Vector4 rect, Vector2 uv0, Vector2 uvSpan, Color color)
     {
-        Rlgl.TexCoord2f(uv0.X + unit.X * uvSpan.X, uv0.Y + unit.Y * uvSpan.Y);
+        float u = uv0.X + unit.X * uvSpan.X, v = uv0.Y + unit.Y * uvSpan.Y;
+        Rlgl.TexCoord2f(u, v);
         var p = place.Map(rect.X + unit.X * rect.Z, rect.Y + unit.Y * rect.W);
         Rlgl.Vertex2f(p.X, p.Y);
+        Recording?.Vertex(u, v, p.X, p.Y, color);
     }
 }

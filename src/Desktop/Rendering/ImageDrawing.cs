@@ -10,11 +10,16 @@ namespace ScoopShop.Desktop.Rendering;
 internal sealed class ImageDrawing
 {
     private readonly TextureCache textures;
+    private readonly FanEmitter emitter;
     private readonly Vector2[] outline = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] work = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] fan = new Vector2[ShapeGeometry.MaxPoints];
 
-    public ImageDrawing(TextureCache textures) => this.textures = textures;
+    public ImageDrawing(TextureCache textures, FanEmitter emitter)
+    {
+        this.textures = textures;
+        this.emitter = emitter;
+    }
 
     public void Draw(Image image, SceneObject o, in Placement place, EngineColor tint)
     {
@@ -45,7 +50,7 @@ internal sealed class ImageDrawing
         int n = ShapeGeometry.Fill(outline.AsSpan(0, count), image.fillMethod, image.fillOrigin, image.fillAmount,
             image.fillClockwise, work, fan);
         if (n < 3) return;
-        FanEmitter.Emit(fan.AsSpan(0, n), place, rect, uv0, uvSpan, RaylibColors.From(color), textureId);
+        emitter.Emit(fan.AsSpan(0, n), place, rect, uv0, uvSpan, RaylibColors.From(color), textureId);
     }
 
     /// <summary>

@@ -13,12 +13,14 @@ internal sealed class ParticleDrawing
     public const int DotSize = 64;
 
     private readonly TextureCache textures;
+    private readonly FanEmitter emitter;
     private readonly Texture dot = MakeDot();
     private readonly Vector2[] square = new Vector2[4];
 
-    public ParticleDrawing(TextureCache textures)
+    public ParticleDrawing(TextureCache textures, FanEmitter emitter)
     {
         this.textures = textures;
+        this.emitter = emitter;
         ShapeGeometry.Square(square);
     }
 
@@ -46,7 +48,7 @@ internal sealed class ParticleDrawing
             var place = new Placement(box.CanvasToWindow(p.Position + shake),
                 new Vector2(cos * s, -sin * s), new Vector2(-sin * s, -cos * s), -p.Rotation);
             float half = p.Size / 2f;
-            FanEmitter.Emit(square, place, new Vector4(-half, -half, p.Size, p.Size), uv0, uvSpan,
+            emitter.Emit(square, place, new Vector4(-half, -half, p.Size, p.Size), uv0, uvSpan,
                 RaylibColors.From(p.Color), id);
         }
     }

@@ -24,7 +24,8 @@ public sealed class Renderer : IDisposable
     private readonly TextCache texts;
     private readonly ImageDrawing images;
     private readonly TextDrawing textDrawing;
-    private readonly ShineDrawing shines = new();
+    private readonly FanEmitter emitter = new();
+    private readonly ShineDrawing shines;
     private readonly ParticleDrawing particles;
     private Letterbox box;
     private Vector2 shake;
@@ -36,9 +37,10 @@ public sealed class Renderer : IDisposable
         Fonts = fonts;
         Textures = new TextureCache();
         texts = new TextCache(fonts);
-        images = new ImageDrawing(Textures);
+        images = new ImageDrawing(Textures, emitter);
         textDrawing = new TextDrawing(fonts, texts);
-        particles = new ParticleDrawing(Textures);
+        shines = new ShineDrawing(emitter);
+        particles = new ParticleDrawing(Textures, emitter);
     }
 
     public FontLibrary Fonts { get; }
@@ -47,6 +49,17 @@ public sealed class Renderer : IDisposable
     public EngineColor BackgroundColor { get; set; } = DefaultBackground;
     /// <summary>Offset of the whole picture in canvas units, read once per frame (the desktop vibration shakes it).</summary>
     public Func<Vector2>? Shake { get; set; }
+
+    /// <summary>When set, the frames drawn are also written here as plain Raylib calls (the bench's baseline).</summary>
+    internal DrawList? Recording
+    {
+        get => emitter.Recording;
+        set
+        {
+            emitter.Recording = value;
+            textDrawing.Recording = value;
+        }
+    }
 
     /// <summary>Clears the window and draws every canvas; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime, Letterbox letterbox)

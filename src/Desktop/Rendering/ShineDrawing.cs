@@ -12,9 +12,12 @@ namespace ScoopShop.Desktop.Rendering;
 /// </summary>
 internal sealed class ShineDrawing
 {
+    private readonly FanEmitter emitter;
     private readonly Vector2[] outline = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] work = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] half = new Vector2[ShapeGeometry.MaxPoints];
+
+    public ShineDrawing(FanEmitter emitter) => this.emitter = emitter;
 
     public void Draw(ShineEffect shine, SceneObject o, in Placement place)
     {
@@ -47,6 +50,6 @@ internal sealed class ShineDrawing
         if (n < 3) return;
         n = ShapeGeometry.ClipHalfPlane(work.AsSpan(0, n), half, keepB);
         if (n < 3) return;
-        FanEmitter.EmitRamp(half.AsSpan(0, n), place, rect, color, ramp);
+        emitter.EmitRamp(half.AsSpan(0, n), place, rect, color, ramp);
     }
 }

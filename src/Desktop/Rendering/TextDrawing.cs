@@ -28,6 +28,9 @@ internal sealed class TextDrawing
         this.cache = cache;
     }
 
+    /// <summary>When set, every text run drawn is also written here.</summary>
+    public DrawList? Recording { get; set; }
+
     public void Draw(Text text, SceneObject o, in Placement place)
     {
         if (text.fontSize <= 0f || string.IsNullOrEmpty(text.text) || text.color.A <= 0f) return;
@@ -76,7 +79,14 @@ internal sealed class TextDrawing
                 var at = place.Map(x + offset.X, y + offset.Y);
                 Raylib.DrawTextPro(fonts.Font, (sbyte*)(bytes + lines.LineStart(i)), at, Vector2.Zero, place.Rotation,
                     pixelSize, spacing, color);
+                Recording?.Text(Line(lines, i), at, place.Rotation, pixelSize, spacing, color);
             }
         }
+    }
+
+    private static ReadOnlySpan<byte> Line(EncodedText lines, int line)
+    {
+        var rest = lines.Bytes.AsSpan(lines.LineStart(line));
+        return rest[..rest.IndexOf((byte)0)];
     }
 }

@@ -32,6 +32,21 @@ public sealed class TextureCache : IDisposable
 
     public bool Contains(Texture texture) => entries.ContainsKey(texture);
 
+    /// <summary>The texture whose GPU copy has this id (a scan: for the bench, not for drawing).</summary>
+    internal bool TryFind(uint gpuId, out Texture texture, out Texture2D gpu)
+    {
+        foreach (var pair in entries)
+            if (pair.Value.Gpu.Id == gpuId)
+            {
+                texture = pair.Key;
+                gpu = pair.Value.Gpu;
+                return true;
+            }
+        texture = null!;
+        gpu = default;
+        return false;
+    }
+
     /// <summary>The GPU copy of a texture, current with its pixels, marked as drawn this frame.</summary>
     public Texture2D Get(Texture texture)
     {

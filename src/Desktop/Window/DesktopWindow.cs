@@ -15,6 +15,7 @@ public sealed class DesktopWindow : IScreenCapture, IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int TargetFps = 60;
+    public const ConfigFlags Flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
 
     private readonly Log log;
     private bool closeRequested;
@@ -25,7 +26,7 @@ public sealed class DesktopWindow : IScreenCapture, IDisposable
         this.log = log;
         if (!HasDisplay(out var reason)) throw new InvalidOperationException(reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(Flags);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window");
         // Escape is the game's back key, not a way out of the program.

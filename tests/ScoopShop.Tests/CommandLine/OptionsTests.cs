@@ -78,6 +78,19 @@ public class OptionsTests
         Assert.True(o.Bench);
     }
 
+    [Theory]
+    [InlineData("game", BenchPartKind.Game, 0)]
+    [InlineData("bare", BenchPartKind.Bare, 0)]
+    [InlineData("level:1", BenchPartKind.Level, 1)]
+    [InlineData("level:99", BenchPartKind.Level, 99)]
+    public void A_bench_part_names_what_a_fresh_process_measures(string value, BenchPartKind kind, int level)
+    {
+        var part = Parsed("--bench-part", value).BenchPart;
+
+        Assert.Equal(new BenchPart(kind, level), part);
+        Assert.Equal(value, part!.ToString());
+    }
+
     [Fact]
     public void Online_is_off_unless_asked_for_with_a_script()
     {
@@ -125,6 +138,12 @@ public class OptionsTests
     [InlineData("--bench and --script cannot be used together", "--bench", "--script", "x.txt")]
     [InlineData("--online goes with --script", "--online")]
     [InlineData("--online takes no value", "--online=1", "--script", "x.txt")]
+    [InlineData("--bench-part: 'level:0' is not game, bare or level:N", "--bench-part", "level:0")]
+    [InlineData("--bench-part: 'level:100' is not game, bare or level:N", "--bench-part", "level:100")]
+    [InlineData("--bench-part: 'level:+5' is not game, bare or level:N", "--bench-part", "level:+5")]
+    [InlineData("--bench-part: 'window' is not game, bare or level:N", "--bench-part=window")]
+    [InlineData("--bench-part runs alone", "--bench-part", "game", "--bench")]
+    [InlineData("--bench-part runs alone", "--bench-part", "bare", "--script", "x.txt")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string expected, params string[] args)
     {
         Assert.Contains(expected, Rejected(args));

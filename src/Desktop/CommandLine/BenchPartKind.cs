@@ -1,0 +1,3 @@
+namespace ScoopShop.Desktop.CommandLine;
+
+public enum BenchPartKind { Game, Bare, Level }
