@@ -26,6 +26,7 @@ public sealed class Runtime
     private int animatingIndex = -1;
     private readonly List<(SceneObject? obj, Component? comp, double at)> destroys = new();
     private readonly Dictionary<Type, object> singletons = new();
+    private readonly UpdateList updates = new();
 
     /// <param name="settings">The player's settings for this machine; kept in memory when not given.</param>
     public Runtime(Platform platform, PreferenceStore prefs, IEnumerable<SceneBuilder> buildList, PreferenceStore? settings = null)
@@ -106,6 +107,7 @@ public sealed class Runtime
         root.Scene?.RootList.Remove(root);
         root.MoveToScene(PersistentScene);
         PersistentScene.RootList.Add(root);
+        updates.MarkStale();
     }
 
     /// <summary>Searches the persistent scene and then the active scene for a component.</summary>
@@ -129,12 +131,19 @@ public sealed class Runtime
 
     internal void QueueStart(Component c) => startQueue.Add(c);
 
+    /// <summary>An updating component switched on or off, or objects changed places: gather the update list again.</summary>
+    internal void UpdatersChanged() => updates.MarkStale();
+
+    /// <summary>Components the update phase calls (enabled, with an Update, on active objects).</summary>
+    internal int UpdaterCount => updates.Count;
+
     internal void ScheduleDestroy(SceneObject obj, float delay) => destroys.Add((obj, null, Clock.Time + Math.Max(0f, delay)));
     internal void ScheduleDestroy(Component c) => destroys.Add((null, c, Clock.Time));
 
     internal void OnSceneSwitching()
     {
         Ui.Reset();
+        updates.MarkStale();
         startQueue.RemoveAll(static c => c.Owner?.Scene is { IsUnloaded: true } || c.IsDestroyed);
     }
 
@@ -207,32 +216,7 @@ public sealed class Runtime
         startBatch.Clear();
     }
 
-    private void RunUpdates()
-    {
-        UpdateScene(PersistentScene);
-        if (ActiveScene != null) UpdateScene(ActiveScene);
-    }
-
-    private void UpdateScene(Scene scene)
-    {
-        var roots = scene.RootList;
-        for (int i = 0; i < roots.Count; i++) UpdateTree(roots[i]);
-    }
-
-    private void UpdateTree(SceneObject o)
-    {
-        if (!o.ActiveInHierarchy) return;
-        var comps = o.components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (!c.started || !c.Enabled || c.IsDestroyed || !c.HasUpdate) continue;
-            try { c.Update(); }
-            catch (Exception e) { c.ReportException(e, "Update"); }
-        }
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++) UpdateTree(children[i]);
-    }
+    private void RunUpdates() => updates.Run(PersistentScene, ActiveScene);
 
     private void ProcessDestroys()
     {

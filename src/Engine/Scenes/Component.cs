@@ -24,6 +24,9 @@ public abstract class Component
     internal bool started;
     internal bool enabledAndActive;
     internal bool startQueued;
+    private readonly bool hasUpdate;
+
+    protected Component() => hasUpdate = UpdateOverridden.Get(GetType());
 
     public SceneObject Owner { get; internal set; } = null!;
     public bool IsDestroyed { get; internal set; }
@@ -57,7 +60,7 @@ public abstract class Component
     protected virtual void OnDestroy() { }
 
     /// <summary>Whether Update is overridden; the frame loop skips the call otherwise.</summary>
-    internal bool HasUpdate => UpdateOverridden.Get(GetType());
+    internal bool HasUpdate => hasUpdate;
 
     internal void RunAwakeAndEnable()
     {
@@ -74,6 +77,7 @@ public abstract class Component
     private void EnterEnabled()
     {
         enabledAndActive = true;
+        if (hasUpdate) Owner.Runtime?.UpdatersChanged();
         if (!started && !startQueued)
         {
             startQueued = true;
@@ -85,6 +89,7 @@ public abstract class Component
     private void ExitEnabled()
     {
         enabledAndActive = false;
+        if (hasUpdate) Owner.Runtime?.UpdatersChanged();
         Guard(Hook.OnDisable);
     }
 

@@ -75,6 +75,7 @@ public sealed class SceneObject
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Runtime?.UpdatersChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -166,6 +167,7 @@ public sealed class SceneObject
         bool nowActive = activeSelf && (parent == null || parent.activeInHierarchy);
         if (nowActive != wasActive) PropagateActive(nowActive);
         else activeInHierarchy = nowActive;
+        Runtime?.UpdatersChanged();
     }
 
     internal void MoveToScene(Scene? scene)
