@@ -3,31 +3,34 @@ using ScoopShop.Engine.UI;
 
 namespace ScoopShop.Desktop.Rendering;
 
-/// <summary>Which button tints which image this frame, gathered before drawing; reuses its table.</summary>
+/// <summary>
+/// Which button tints which image this frame, read from the scenes' index of buttons before
+/// drawing (a button's image may lie outside its own subtree, so the draw walk cannot find it on
+/// the way). Reuses its table.
+/// </summary>
 internal sealed class ButtonTints
 {
     private readonly Dictionary<Image, Button> byImage = new(ReferenceEqualityComparer.Instance);
 
-    public void Collect(IReadOnlyList<Canvas> canvases)
+    public void Collect(Scene? persistent, Scene? active)
     {
         byImage.Clear();
-        for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].Owner);
+        Add(persistent);
+        Add(active);
     }
 
     public bool TryGet(Image image, out Button button) => byImage.TryGetValue(image, out button!);
 
-    private void Walk(SceneObject o)
+    private void Add(Scene? scene)
     {
-        if (!o.ActiveInHierarchy) return;
-        var comps = o.Components;
-        for (int i = 0; i < comps.Count; i++)
+        if (scene == null || !scene.IsLive) return;
+        var buttons = scene.ComponentsOf<Button>();
+        for (int i = 0; i < buttons.Count; i++)
         {
-            if (comps[i] is not Button { Enabled: true, IsDestroyed: false } b) continue;
+            if (buttons[i] is not Button { Enabled: true, IsDestroyed: false } b || !b.Owner.ActiveInHierarchy) continue;
             // Before Awake a button has not picked its target yet; it will be the image beside it.
-            var target = b.targetGraphic ?? o.GetComponent<Image>();
+            var target = b.targetGraphic ?? b.Owner.GetComponent<Image>();
             if (target != null) byImage[target] = b;
         }
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i]);
     }
 }

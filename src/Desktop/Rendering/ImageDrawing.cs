@@ -21,12 +21,15 @@ internal sealed class ImageDrawing
         this.emitter = emitter;
     }
 
+    /// <summary>The picture of the frame being drawn; images wholly outside it are skipped.</summary>
+    public Letterbox Picture { get; set; } = new(1, 1);
+
     public void Draw(Image image, SceneObject o, in Placement place, EngineColor tint)
     {
         var color = image.color * tint;
         if (color.A <= 0f) return;
         int count = Outline(image, o, place, outline, out var rect);
-        if (count == 0) return;
+        if (count == 0 || place.MissesPicture(rect, Picture)) return;
 
         uint textureId;
         Vector2 uv0, uvSpan;

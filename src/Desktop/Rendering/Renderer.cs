@@ -65,6 +65,7 @@ public sealed class Renderer : IDisposable
     public void Draw(Runtime runtime, Letterbox letterbox)
     {
         box = letterbox;
+        images.Picture = letterbox;
         shake = Shake?.Invoke() ?? Vector2.Zero;
         if (!float.IsFinite(shake.X) || !float.IsFinite(shake.Y)) shake = Vector2.Zero;
 
@@ -74,7 +75,7 @@ public sealed class Renderer : IDisposable
 
         scissor = ScissorRect.Window(box);
         var canvases = order.Collect(runtime.PersistentScene, runtime.ActiveScene);
-        tints.Collect(canvases);
+        tints.Collect(runtime.PersistentScene, runtime.ActiveScene);
         for (int i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Owner;

@@ -92,6 +92,13 @@ public sealed class Scene
 
     public IEnumerable<Type> ComponentTypes => byType.Keys;
 
+    /// <summary>
+    /// Every component of exactly this type in the scene, active or not, destroyed ones until the
+    /// end of their frame; the index's own list, so reading it allocates nothing.
+    /// </summary>
+    public IReadOnlyList<Component> ComponentsOf<T>() where T : Component
+        => byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
+
     internal void IndexComponent(Component c)
     {
         if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();

@@ -32,7 +32,7 @@ public class ButtonTintsTests
         off.AddComponent<Button>().Enabled = false;
 
         var tints = new ButtonTints();
-        tints.Collect(new CanvasOrder().Collect(rt.PersistentScene, rt.ActiveScene));
+        tints.Collect(rt.PersistentScene, rt.ActiveScene);
 
         Assert.True(tints.TryGet(ownImage, out var b1));
         Assert.Same(ownButton, b1);
@@ -44,7 +44,14 @@ public class ButtonTintsTests
 
         // Hidden objects are not drawn, so their buttons tint nothing.
         own.SetActive(false);
-        tints.Collect(new CanvasOrder().Collect(rt.PersistentScene, rt.ActiveScene));
+        tints.Collect(rt.PersistentScene, rt.ActiveScene);
+        Assert.False(tints.TryGet(ownImage, out _));
+
+        // A destroyed button stops tinting once it is gone.
+        own.SetActive(true);
+        SceneObject.Destroy(ownButton);
+        host.RunFrame();
+        tints.Collect(rt.PersistentScene, rt.ActiveScene);
         Assert.False(tints.TryGet(ownImage, out _));
     }
 }
