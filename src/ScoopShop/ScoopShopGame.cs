@@ -1,5 +1,4 @@
 using ScoopShop.Content;
-using ScoopShop.Content.Art.Customers;
 using ScoopShop.Content.Scenes;
 using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Hosting;
@@ -51,15 +50,6 @@ public static class ScoopShopGame
         foreach (var name in SplashSprites) content.Sprite(name);
     });
 
-    /// <summary>
-    /// Paints the splash's pictures, then the customers (the counter's slowest pictures), on a
-    /// worker thread, so neither the first frame nor the counter's loading waits for them.
-    /// </summary>
-    public static Task PaintAhead(GameContent content) => Task.Run(async () =>
-    {
-        await PaintSplashAhead(content);
-        CustomerLooks.All(content);
-    });
 
     /// <summary>A runtime with the splash requested; the first frame loads it.</summary>
     public static Runtime Create(Platform platform, PreferenceStore prefs, PreferenceStore? settings = null, GameContent? content = null,

@@ -63,6 +63,9 @@ internal static class BaselineTable
         if (processes != null)
         {
             sb.Append("start-up ms, game: ").Append(Join(processes.GameStartupMs)).Append("; bare: ").AppendLine(Join(processes.BareStartupMs));
+            sb.Append("resident MB, game: ").Append(Join(processes.GameResident.ConvertAll(b => b / (1024.0 * 1024.0))))
+                .Append(" (managed heap ").Append(Join(processes.GameManaged.ConvertAll(b => b / (1024.0 * 1024.0))))
+                .Append("); bare: ").AppendLine(Join(processes.BareResident.ConvertAll(b => b / (1024.0 * 1024.0))));
             foreach (var e in processes.Errors) sb.AppendLine("fresh process " + e);
         }
         return sb.ToString();

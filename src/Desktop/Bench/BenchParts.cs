@@ -44,6 +44,7 @@ public static class BenchParts
         }
         using var self = Process.GetCurrentProcess();
         output.WriteLine(FreshProcess.Resident + " " + self.WorkingSet64.ToString(CultureInfo.InvariantCulture));
+        output.WriteLine(FreshProcess.Managed + " " + GC.GetGCMemoryInfo().HeapSizeBytes.ToString(CultureInfo.InvariantCulture));
         output.Flush();
         return 0;
     }

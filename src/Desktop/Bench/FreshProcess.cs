@@ -12,10 +12,11 @@ internal static class FreshProcess
 {
     public const string FirstFrame = "first-frame";
     public const string Resident = "resident";
+    public const string Managed = "managed";
     public const string LevelPlayed = "level";
     private const int TimeoutMs = 180_000;
 
-    public sealed record Report(double? FirstFrameMs, long? ResidentBytes, double[] Level, string? Error);
+    public sealed record Report(double? FirstFrameMs, long? ResidentBytes, long? ManagedBytes, double[] Level, string? Error);
 
     public static Report Run(string part, string dataDir)
     {
@@ -31,12 +32,12 @@ internal static class FreshProcess
         foreach (var a in new[] { "--bench-part", part, "--data-dir", dataDir }) psi.ArgumentList.Add(a);
 
         double? firstFrame = null;
-        long? resident = null;
+        long? resident = null, managed = null;
         double[] level = Array.Empty<double>();
         string? error = null;
         long started = Stopwatch.GetTimestamp();
         using var p = Process.Start(psi);
-        if (p == null) return new Report(null, null, level, "could not start");
+        if (p == null) return new Report(null, null, null, level, "could not start");
         p.ErrorDataReceived += (_, _) => { }; // native libraries chatter on stderr; keep the pipe drained
         p.BeginErrorReadLine();
         string? line;
@@ -50,6 +51,9 @@ internal static class FreshProcess
                 case Resident when words.Length == 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out long b):
                     resident = b;
                     break;
+                case Managed when words.Length == 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out long m):
+                    managed = m;
+                    break;
                 case LevelPlayed:
                     level = words.Skip(1).Select(w => double.Parse(w, CultureInfo.InvariantCulture)).ToArray();
                     break;
@@ -62,6 +66,6 @@ internal static class FreshProcess
             error ??= "did not finish";
         }
         else if (p.ExitCode != 0) error ??= $"exit status {p.ExitCode}";
-        return new Report(firstFrame, resident, level, error);
+        return new Report(firstFrame, resident, managed, level, error);
     }
 }

@@ -12,6 +12,8 @@ internal sealed class StartupAndMemory
     public List<double> BareStartupMs { get; } = new();
     public List<long> GameResident { get; } = new();
     public List<long> BareResident { get; } = new();
+    /// <summary>The game's managed heap when its resident memory was read.</summary>
+    public List<long> GameManaged { get; } = new();
     public List<string> Errors { get; } = new();
 
     /// <param name="folder">A scratch data folder holding the saved counter frame in its baseline folder.</param>
@@ -21,7 +23,9 @@ internal sealed class StartupAndMemory
         for (int round = 0; round < Rounds; round++)
         {
             var gameDir = Path.Combine(folder, "game-" + round);
-            m.Add(FreshProcess.Run("game", gameDir), "game", m.GameStartupMs, m.GameResident);
+            var game = FreshProcess.Run("game", gameDir);
+            m.Add(game, "game", m.GameStartupMs, m.GameResident);
+            if (game.ManagedBytes is { } managed) m.GameManaged.Add(managed);
             m.Add(FreshProcess.Run("bare", folder), "bare", m.BareStartupMs, m.BareResident);
         }
         return m;

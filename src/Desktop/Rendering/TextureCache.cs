@@ -5,11 +5,15 @@ namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of engine textures: uploaded on first draw, refreshed when the texture's Version
-/// changes, released once they have gone undrawn for a while. Steady state allocates nothing.
+/// changes, released once they have gone undrawn for a while. A texture that can paint its
+/// pixels again lets them go once uploaded and keeps its GPU copy instead (painting it again
+/// would cost more than it saves). Steady state allocates nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     public const int DefaultIdleFrames = 600;
+    /// <summary>Pixels let go since the last full collection that make another one worth its pause.</summary>
+    public const long CollectAfterBytes = 16L << 20;
     /// <summary>How often (in frames) the cache looks for idle textures.</summary>
     private const int SweepInterval = 60;
 
@@ -17,6 +21,7 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> idle = new();
     private long frame;
+    private long releasedSinceCollect;
 
     public TextureCache(int idleFrames = DefaultIdleFrames) : this(new RaylibTextureDevice(), idleFrames) { }
 
@@ -68,7 +73,12 @@ public sealed class TextureCache : IDisposable
             return e.Gpu;
         }
         var gpu = device.Upload(texture);
-        entries.Add(texture, new Entry { Gpu = gpu, Version = texture.Version, LastUsed = frame });
+        entries.Add(texture, new Entry { Gpu = gpu, Version = texture.Version, LastUsed = frame, Kept = texture.CanReleasePixels });
+        if (texture.CanReleasePixels)
+        {
+            releasedSinceCollect += texture.Pixels.Length;
+            texture.ReleasePixels();
+        }
         return gpu;
     }
 
@@ -76,9 +86,17 @@ public sealed class TextureCache : IDisposable
     public void EndFrame()
     {
         frame++;
+        if (releasedSinceCollect >= CollectAfterBytes)
+        {
+            // Pictures are large arrays, collected only by a full, compacting collection; without
+            // one the memory they held stays with the process until something else triggers it.
+            releasedSinceCollect = 0;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
         if (frame % SweepInterval != 0) return;
         foreach (var pair in entries)
-            if (frame - pair.Value.LastUsed > IdleFrames) idle.Add(pair.Key);
+            if (!pair.Value.Kept && frame - pair.Value.LastUsed > IdleFrames) idle.Add(pair.Key);
         for (int i = 0; i < idle.Count; i++)
         {
             if (entries.Remove(idle[i], out var e)) device.Release(e.Gpu);
@@ -97,5 +115,7 @@ public sealed class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public long LastUsed;
+        /// <summary>The texture let its pixels go: this copy stays until the cache is disposed.</summary>
+        public bool Kept;
     }
 }

@@ -2,29 +2,68 @@ namespace ScoopShop.Engine.Imaging;
 
 /// <summary>
 /// RGBA pixels, row 0 at the top. The renderer uploads it on first draw and again whenever
-/// Version changes (Apply after editing the pixels).
+/// Version changes (Apply after editing the pixels). A texture that can be painted again may
+/// let go of its pixels once the GPU holds them; reading them later paints them again.
 /// </summary>
 public sealed class Texture
 {
+    private byte[]? pixels;
+    private Func<byte[]>? repaint;
+
     public Texture(int width, int height, byte[]? pixels = null, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
         Name = name;
     }
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+
+    /// <summary>The pixels; painted again first if they were let go.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels != null) return pixels;
+            var again = repaint!();
+            if (again.Length != Width * Height * 4) throw new InvalidOperationException($"texture '{Name}' was painted again at another size");
+            return pixels = again;
+        }
+    }
+
+    /// <summary>Whether the pixels are in memory now (false after ReleasePixels until they are read again).</summary>
+    public bool HasPixels => pixels != null;
+
+    /// <summary>Whether ReleasePixels may let go of the pixels: the texture knows how to paint them again.</summary>
+    public bool CanReleasePixels => repaint != null;
+
+    /// <summary>
+    /// How to make exactly these pixels again, for pictures that never change once painted. Not
+    /// for textures whose pixels are edited (video frames): those keep theirs.
+    /// </summary>
+    public void PaintAgainWith(Func<byte[]> paint) => repaint = paint;
+
+    /// <summary>Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot paint them again.</summary>
+    public void ReleasePixels()
+    {
+        if (repaint != null) pixels = null;
+    }
     public string Name { get; set; }
     public int Version { get; private set; }
     /// <summary>Whether it is drawn with bilinear filtering.</summary>
     public bool Smooth { get; set; } = true;
 
-    public void Apply() => Version++;
+    /// <summary>Marks the pixels as edited; an edited texture keeps its pixels from then on.</summary>
+    public void Apply()
+    {
+        _ = Pixels;
+        repaint = null;
+        Version++;
+    }
 
     public Color GetPixel(int x, int y)
     {

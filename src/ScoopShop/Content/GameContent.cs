@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ScoopShop.Content.Art;
 using ScoopShop.Content.Sound;
 using ScoopShop.Engine.Audio;
@@ -13,6 +14,9 @@ namespace ScoopShop.Content;
 public sealed class GameContent
 {
     private readonly ArtLibrary art = new();
+    // One entry per picture, painted once by whichever thread asks first; the others wait for
+    // that picture only, so a worker painting ahead never holds up a different one.
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
     private readonly SoundLibrary sound = new();
     private readonly Dictionary<string, AudioClip> clips = new();
     private VideoClip? makerClip;
@@ -20,20 +24,15 @@ public sealed class GameContent
     /// <summary>One set of content for a whole process; painting it twice would only cost time.</summary>
     public static GameContent Shared { get; } = new();
 
-    public Sprite Sprite(string name)
-    {
-        lock (art) return art.Get(name);
-    }
+    public Sprite Sprite(string name) =>
+        sprites.GetOrAdd(name, static (n, library) => new Lazy<Sprite>(() => library.Paint(n)), art).Value;
 
-    public bool HasSprite(string name)
-    {
-        lock (art) return art.Has(name);
-    }
+    public bool HasSprite(string name) => art.Has(name);
 
     /// <summary>The maker's own promotion clip, painted by the game; its still parts are painted on first use.</summary>
     public VideoClip MakerClip()
     {
-        // The same lock as the sprites: both paint with the shared brushes.
+        // Made once, whichever thread asks first.
         lock (art) return makerClip ??= new MakerPromoPainter().Clip();
     }
 

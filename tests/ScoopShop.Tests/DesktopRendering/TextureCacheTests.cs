@@ -11,11 +11,14 @@ public class TextureCacheTests
         private uint next = 1;
         public readonly List<string> Calls = new();
 
+        public readonly List<byte[]> Uploaded = new();
+
         /// <summary>Larger textures get mipmaps, as on the real device.</summary>
         public Texture2D Upload(Texture source, bool mipmaps = true)
         {
             bool levels = mipmaps && source.Width >= 256;
             Calls.Add($"upload {source.Name}" + (levels ? " with mipmaps" : ""));
+            Uploaded.Add((byte[])source.Pixels.Clone());
             return new Texture2D { Id = next++, Width = source.Width, Height = source.Height, Mipmaps = levels ? 9 : 1 };
         }
 
@@ -85,5 +88,53 @@ public class TextureCacheTests
         cache.Dispose();
         Assert.Equal(0, cache.Count);
         Assert.Equal(new[] { "release #1", "release #3" }, device.Calls.Skip(device.Calls.Count - 2).OrderBy(c => c));
+    }
+
+    [Fact]
+    public void A_picture_that_can_be_painted_again_lets_its_pixels_go_and_keeps_its_gpu_copy()
+    {
+        int paints = 0;
+        byte[] Paint()
+        {
+            paints++;
+            return Enumerable.Range(0, 16).Select(i => (byte)(i * 7)).ToArray();
+        }
+        var art = new Texture(2, 2, Paint(), "art");
+        art.PaintAgainWith(Paint);
+        var video = new Texture(2, 2, null, "video"); // edited in place: never repainted
+
+        var device = new FakeDevice();
+        var cache = new TextureCache(device, idleFrames: 100);
+        Frames(cache, 1, art, video);
+        Assert.False(art.HasPixels);
+        Assert.True(video.HasPixels);
+        Frames(cache, 300);
+        Assert.True(cache.Contains(art));
+        Assert.False(cache.Contains(video));
+        Assert.Equal(1, paints);
+
+        // A new window's cache paints the pixels again, the same as the first time.
+        cache.Dispose();
+        var second = new FakeDevice();
+        new TextureCache(second).Get(art);
+        Assert.Equal(2, paints);
+        Assert.Equal(device.Uploaded[0], second.Uploaded[0]);
+    }
+
+    [Fact]
+    public void A_picture_edited_after_painting_keeps_its_pixels_from_then_on()
+    {
+        var art = new Texture(1, 1, new byte[] { 1, 2, 3, 4 }, "badge");
+        art.PaintAgainWith(() => new byte[] { 1, 2, 3, 4 });
+        var cache = new TextureCache(new FakeDevice());
+        cache.Get(art);
+        Assert.False(art.HasPixels);
+
+        art.Pixels[0] = 9;
+        art.Apply();
+        cache.Get(art);
+        Assert.False(art.CanReleasePixels);
+        Assert.True(art.HasPixels);
+        Assert.Equal(new byte[] { 9, 2, 3, 4 }, art.Pixels);
     }
 }

@@ -4,8 +4,7 @@ namespace ScoopShop.Content.Art;
 
 /// <summary>
 /// The game's painted sprites by name. Each is painted the first time it is asked for and kept,
-/// so start-up only pays for what the splash shows. Not safe to share between threads by itself:
-/// pictures are painted ahead on worker threads, so GameContent takes a lock around every call.
+/// so start-up only pays for what the splash shows. Get is for one thread; Paint for any.
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -37,11 +36,25 @@ public sealed class ArtLibrary
     public Sprite Get(string name)
     {
         if (painted.TryGetValue(name, out var sprite)) return sprite;
-        if (!book.TryGet(name, out var recipe))
-            throw new ArgumentException($"there is no sprite called '{name}'", nameof(name));
-        var texture = PaintKit.Render(name, recipe.Width, recipe.Height, recipe.Paint);
-        sprite = recipe.Trimmed ? PaintKit.Trimmed(texture, name) : new Sprite(texture, name);
+        sprite = Paint(name);
         painted[name] = sprite;
         return sprite;
+    }
+
+    /// <summary>Paints the sprite called name afresh, keeping nothing: safe on any thread.</summary>
+    public Sprite Paint(string name)
+    {
+        if (!book.TryGet(name, out var recipe))
+            throw new ArgumentException($"there is no sprite called '{name}'", nameof(name));
+        var sprite = Paint(name, recipe);
+        // Painting is repeatable, so once the GPU holds a picture its pixels may go.
+        sprite.Texture.PaintAgainWith(() => Paint(name, recipe).Texture.Pixels);
+        return sprite;
+    }
+
+    private static Sprite Paint(string name, ArtRecipe recipe)
+    {
+        var texture = PaintKit.Render(name, recipe.Width, recipe.Height, recipe.Paint);
+        return recipe.Trimmed ? PaintKit.Trimmed(texture, name) : new Sprite(texture, name);
     }
 }

@@ -25,15 +25,16 @@ public static class CustomerFigureBuilder
 
     private static readonly Color ShadowTint = new(0.29f, 0.17f, 0.23f, 0.3f);
 
-    /// <summary>A figure with every look, dressed in one of them.</summary>
+    /// <summary>A figure with every look, dressed in one of them; each look is painted when first worn.</summary>
     public static SceneObject Build(SceneObject parent, GameContent content, int look = 0, bool startAway = false) =>
-        Build(parent, CustomerLooks.All(content), look, startAway);
+        Build(parent, CustomerLooks.Unpainted(), look, startAway, paintLook: index => CustomerLooks.Look(content, index));
 
     /// <summary>
     /// A figure under parent, dressed in looks[look]. It starts waiting at its place, or hidden
     /// off stage with startAway (for figures that make an entrance).
     /// </summary>
-    public static SceneObject Build(SceneObject parent, CharacterStruct[] looks, int look = 0, bool startAway = false, string name = RootName)
+    public static SceneObject Build(SceneObject parent, CharacterStruct[] looks, int look = 0, bool startAway = false, string name = RootName,
+        Func<int, CharacterStruct>? paintLook = null)
     {
         var root = new SceneObject(name, parent) { Size = new Vector2(Head.Width, Height), Pivot = new Vector2(0.5f, 0f) };
         var slots = new CharacterSprites();
@@ -67,6 +68,7 @@ public static class CustomerFigureBuilder
         animator.controller = CustomerAnimations.Controller;
         var changer = root.AddComponent<CharacterChanger>();
         changer.ListOfCharacters = looks;
+        changer.paintLook = paintLook;
         changer._animator = animator;
         changer.CharacterReferences = slots;
         if (looks.Length > 0) changer.ChangeCharacter(Math.Clamp(look, 0, looks.Length - 1));

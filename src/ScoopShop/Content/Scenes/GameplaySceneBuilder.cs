@@ -1,5 +1,4 @@
 using System.Collections;
-using ScoopShop.Content.Art.Customers;
 using ScoopShop.Content.Levels;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Engine.Scenes;
@@ -28,8 +27,6 @@ public sealed class GameplaySceneBuilder : SceneBuilder
 
     public override IEnumerator Build(Scene scene)
     {
-        // The customers' pictures take a while to paint; start them while the rest is built.
-        var looks = CustomerLooks.PaintAhead(content);
         var m = new GameplayManagers
         {
             Level = scene.CreateRoot("Manager").AddComponent<LevelManager>(),
@@ -39,7 +36,6 @@ public sealed class GameplaySceneBuilder : SceneBuilder
         };
         m.Level.levelData = LevelRecords.Shipped.NewLevelDataList();
         m.Orders.config = LevelRecords.Shipped.NewConfigList();
-        looks.Wait();
         yield return null;
 
         var counter = new CounterBuilder(ui, content).Build(scene, m);

@@ -14,6 +14,8 @@ public sealed class CharacterChanger : Component
     /// <summary>The figure's animator; kept here for the scene's wiring, not used by this component.</summary>
     public Animator? _animator;
     public CharacterSprites CharacterReferences = new();
+    /// <summary>Paints a look not painted yet (its entry in the list is empty); null when every look is given.</summary>
+    public Func<int, CharacterStruct>? paintLook;
 
     protected override void Start()
     {
@@ -21,6 +23,8 @@ public sealed class CharacterChanger : Component
 
     public void ChangeCharacter(int number)
     {
+        // Most looks are never worn in a run, so they are painted on first wear, not ahead.
+        if (ListOfCharacters[number].head == null && paintLook != null) ListOfCharacters[number] = paintLook(number);
         var look = ListOfCharacters[number];
         var s = CharacterReferences;
         Set(s.head, look.head);

@@ -54,8 +54,8 @@ public static class CustomerLooks
         };
     }
 
-    /// <summary>Paints every look on a worker thread, so a scene built later finds them ready.</summary>
-    public static Task PaintAhead(GameContent content) => Task.Run(() => All(content));
+    /// <summary>A look list with room for every look and none painted: a figure paints each when first worn.</summary>
+    public static CharacterStruct[] Unpainted() => new CharacterStruct[Count];
 
     /// <summary>Every look, in order: what a figure's look list holds.</summary>
     public static CharacterStruct[] All(GameContent content)
