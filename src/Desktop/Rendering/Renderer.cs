@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     public static readonly EngineColor DefaultBackground = new(0x2B / 255f, 0x1B / 255f, 0x2E / 255f);
 
     private readonly CanvasOrder order = new();
+    private readonly HashSet<Engine.Imaging.Texture> inUse = new(ReferenceEqualityComparer.Instance);
     private readonly ButtonTints tints = new();
     private readonly TextCache texts;
     private readonly ImageDrawing images;
@@ -83,8 +84,26 @@ public sealed class Renderer : IDisposable
         }
         DrawBars();
 
-        Textures.EndFrame();
+        if (Textures.SweepsNextFrame)
+        {
+            inUse.Clear();
+            AddPictures(runtime.PersistentScene);
+            if (runtime.ActiveScene != null) AddPictures(runtime.ActiveScene);
+            Textures.EndFrame(inUse);
+        }
+        else Textures.EndFrame();
         texts.EndFrame();
+    }
+
+    /// <summary>Every picture the scene's images and particles refer to, shown or not.</summary>
+    private void AddPictures(Scene scene)
+    {
+        var images = scene.ComponentsOf<Image>();
+        for (int i = 0; i < images.Count; i++)
+            if (images[i] is Image { sprite: { } sprite }) inUse.Add(sprite.Texture);
+        var effects = scene.ComponentsOf<ParticleEffect>();
+        for (int i = 0; i < effects.Count; i++)
+            if (effects[i] is ParticleEffect { sprite: { } sprite }) inUse.Add(sprite.Texture);
     }
 
     private void DrawTree(SceneObject o, in Pose pose, in PressScale parentPress)

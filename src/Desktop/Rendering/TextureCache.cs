@@ -6,8 +6,9 @@ namespace ScoopShop.Desktop.Rendering;
 /// <summary>
 /// GPU copies of engine textures: uploaded on first draw, refreshed when the texture's Version
 /// changes, released once they have gone undrawn for a while. A texture that can paint its
-/// pixels again lets them go once uploaded and keeps its GPU copy instead (painting it again
-/// would cost more than it saves). Steady state allocates nothing.
+/// pixels again lets them go once uploaded; its GPU copy is then its only one, so it stays while
+/// the live scenes still show it somewhere (painting it again would cost a pause) and goes when
+/// they no longer do. Steady state allocates nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -82,8 +83,14 @@ public sealed class TextureCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Ends a frame of drawing; now and then releases what has not been drawn lately.</summary>
-    public void EndFrame()
+    /// <summary>Whether the next EndFrame looks for idle textures (and so wants to know what is in use).</summary>
+    public bool SweepsNextFrame => (frame + 1) % SweepInterval == 0;
+
+    /// <summary>
+    /// Ends a frame of drawing; now and then releases what has not been drawn lately.
+    /// <paramref name="inUse"/>: the textures the live scenes refer to, when SweepsNextFrame.
+    /// </summary>
+    public void EndFrame(IReadOnlySet<Texture>? inUse = null)
     {
         frame++;
         if (releasedSinceCollect >= CollectAfterBytes)
@@ -96,7 +103,8 @@ public sealed class TextureCache : IDisposable
         }
         if (frame % SweepInterval != 0) return;
         foreach (var pair in entries)
-            if (!pair.Value.Kept && frame - pair.Value.LastUsed > IdleFrames) idle.Add(pair.Key);
+            if (frame - pair.Value.LastUsed > IdleFrames && !(pair.Value.Kept && (inUse == null || inUse.Contains(pair.Key))))
+                idle.Add(pair.Key);
         for (int i = 0; i < idle.Count; i++)
         {
             if (entries.Remove(idle[i], out var e)) device.Release(e.Gpu);
@@ -115,7 +123,7 @@ public sealed class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public long LastUsed;
-        /// <summary>The texture let its pixels go: this copy stays until the cache is disposed.</summary>
+        /// <summary>The texture let its pixels go: this copy stays while the scenes refer to it.</summary>
         public bool Kept;
     }
 }

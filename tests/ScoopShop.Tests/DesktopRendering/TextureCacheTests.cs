@@ -108,17 +108,26 @@ public class TextureCacheTests
         Frames(cache, 1, art, video);
         Assert.False(art.HasPixels);
         Assert.True(video.HasPixels);
-        Frames(cache, 300);
+        // Idle, it stays while the scenes still show it somewhere, and goes once they do not.
+        var shown = new HashSet<Texture>(ReferenceEqualityComparer.Instance) { art };
+        for (int i = 0; i < 300; i++) cache.EndFrame(cache.SweepsNextFrame ? shown : null);
         Assert.True(cache.Contains(art));
         Assert.False(cache.Contains(video));
         Assert.Equal(1, paints);
+        shown.Clear();
+        for (int i = 0; i < 60; i++) cache.EndFrame(cache.SweepsNextFrame ? shown : null);
+        Assert.False(cache.Contains(art));
+        Assert.Equal(1, paints);
+        cache.Get(art);
+        Assert.Equal(2, paints);
 
         // A new window's cache paints the pixels again, the same as the first time.
         cache.Dispose();
         var second = new FakeDevice();
         new TextureCache(second).Get(art);
-        Assert.Equal(2, paints);
+        Assert.Equal(3, paints);
         Assert.Equal(device.Uploaded[0], second.Uploaded[0]);
+        Assert.Equal(device.Uploaded[0], device.Uploaded[^1]);
     }
 
     [Fact]
