@@ -1,4 +1,5 @@
 using System.Collections;
+using ScoopShop.Content.Art.Customers;
 using ScoopShop.Content.Levels;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Engine.Scenes;
@@ -27,6 +28,9 @@ public sealed class GameplaySceneBuilder : SceneBuilder
 
     public override IEnumerator Build(Scene scene)
     {
+        // Customers arrive a moment after the counter opens; their looks are painted meanwhile,
+        // on another core, so no arrival waits for a picture.
+        _ = CustomerLooks.PaintAhead(content);
         var m = new GameplayManagers
         {
             Level = scene.CreateRoot("Manager").AddComponent<LevelManager>(),

@@ -54,6 +54,12 @@ public static class CustomerLooks
         };
     }
 
+    /// <summary>
+    /// Paints every look on a worker thread. Nothing waits for it: a figure takes a look the
+    /// worker has finished, or paints (or waits for) just that one.
+    /// </summary>
+    public static Task PaintAhead(GameContent content) => Task.Run(() => All(content));
+
     /// <summary>A look list with room for every look and none painted: a figure paints each when first worn.</summary>
     public static CharacterStruct[] Unpainted() => new CharacterStruct[Count];
 
