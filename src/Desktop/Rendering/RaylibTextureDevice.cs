@@ -8,11 +8,18 @@ internal sealed class RaylibTextureDevice : ITextureDevice
 {
     /// <summary>Smooth textures at least this large on a side get mipmaps and trilinear filtering.</summary>
     public const int MipmapMinSide = 256;
+    /// <summary>
+    /// Pictures this large have their smaller levels made on the CPU: a software GL takes a good
+    /// part of a second over a full-screen one. Smaller ones are left to the GL, which keeps less
+    /// memory for them.
+    /// </summary>
+    public const long CpuMipmapMinPixels = 1_500_000;
 
     public static bool WantsMipmaps(Texture source) => source.Smooth && Math.Max(source.Width, source.Height) >= MipmapMinSide;
 
     public unsafe Texture2D Upload(Texture source, bool mipmaps = true)
     {
+        if (mipmaps && WantsMipmaps(source) && (long)source.Width * source.Height >= CpuMipmapMinPixels) return UploadWithMipmaps(source);
         Texture2D gpu;
         fixed (byte* pixels = source.Pixels)
         {
@@ -34,6 +41,26 @@ internal sealed class RaylibTextureDevice : ITextureDevice
             Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         }
         else Raylib.SetTextureFilter(gpu, source.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        return gpu;
+    }
+
+    /// <summary>Uploads the picture with its smaller levels made here, in one go (see MipChain).</summary>
+    private static unsafe Texture2D UploadWithMipmaps(Texture source)
+    {
+        int w = source.Width, h = source.Height, levels = MipChain.LevelCount(w, h);
+        int bytes = MipChain.TotalBytes(w, h);
+        // Outside the managed heap, so the memory goes back as soon as the upload is done.
+        byte* chain = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        uint id;
+        try
+        {
+            MipChain.Build(source.Pixels, w, h, new Span<byte>(chain, bytes));
+            id = Rlgl.LoadTexture(chain, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(chain); }
+        var gpu = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         return gpu;
     }
 
