@@ -48,6 +48,7 @@ public sealed class Options
         "  --script FILE    run the automation commands in FILE, then exit; - reads standard input",
         "  --fps N          frames per second of the fixed step in script mode (default " + DefaultFps + ")",
         "  --bench          measure frame time, allocations and memory per scene, print a table, exit",
+        "  --bench-part P   one measurement of --bench in a fresh process: game, bare or level:N",
         "  --online         with --script: use the real network (HTTP, reachability, ping) instead of recording it",
         "  --help           show this help",
         "");
