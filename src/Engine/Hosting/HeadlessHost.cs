@@ -10,7 +10,7 @@ namespace ScoopShop.Engine.Hosting;
 /// Runs the real frame loop with a fixed step and no drawing. Every outward service records what
 /// it was asked to do, so tests can assert links, shares, analytics, vibration and sounds. A run
 /// that must reach a real server (a script with --online) hands in its own HTTP, network and
-/// remote settings.
+/// remote settings. Slow work runs at once, so a run never depends on the machine's load.
 /// </summary>
 public sealed class HeadlessHost : IGameHost, IDisposable
 {
@@ -49,6 +49,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             PackageIdentifier = packageIdentifier,
             Quit = () => QuitRequested = true,
             Video = Video,
+            Work = new InlineWork(),
         };
         Prefs = new PreferenceStore(DataFolder, Log);
         // Unless told otherwise, settings stay beside the saves, so a run never touches the user's own.

@@ -27,4 +27,6 @@ public sealed class Platform
     public Action Quit { get; init; } = static () => { };
     /// <summary>Decodes video files for VideoPlayer; blank frames unless the host gives a decoder.</summary>
     public IVideoBackend Video { get; init; } = new HeadlessVideoBackend();
+    /// <summary>Where slow work runs: the thread pool unless the host wants it done at once.</summary>
+    public IBackgroundWork Work { get; init; } = new ThreadPoolWork();
 }

@@ -243,7 +243,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             yield break;
         }
         var path = GifCrossPromotionUtils_Zel.GetGifImagePath(index, persistancePath);
-        var write = PromoTransfer.Save(path, answer.Bytes);
+        var write = PromoTransfer.Save(Runtime.Platform.Work, path, answer.Bytes);
         yield return write;
         if (!write.IsCompletedSuccessfully)
         {

@@ -10,8 +10,8 @@ public static class PromoTransfer
     public static HttpResult Answer(Task<HttpResult> request) =>
         request.IsCompletedSuccessfully ? request.Result : HttpResult.Fail(Problem(request));
 
-    /// <summary>Writes off the main thread (a video may be megabytes), atomically, so no frame waits for the disk.</summary>
-    public static Task Save(string path, byte[]? bytes) => Task.Run(() => AtomicFile.Write(path, bytes ?? Array.Empty<byte>()));
+    /// <summary>Writes as background work (a video may be megabytes), atomically, so no frame waits for the disk.</summary>
+    public static Task Save(IBackgroundWork work, string path, byte[]? bytes) => work.Run(() => AtomicFile.Write(path, bytes ?? Array.Empty<byte>()));
 
     public static string Problem(Task task) => task.Exception?.GetBaseException().Message ?? "it was cancelled";
 }

@@ -181,7 +181,7 @@ public sealed class SelfCrossPromotionHandler : Component
             yield break;
         }
         var path = Files.GetImagePath(index);
-        var write = PromoTransfer.Save(path, answer.Bytes);
+        var write = PromoTransfer.Save(Runtime.Platform.Work, path, answer.Bytes);
         yield return write;
         if (!write.IsCompletedSuccessfully)
         {

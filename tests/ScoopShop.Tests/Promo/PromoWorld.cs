@@ -23,28 +23,19 @@ internal sealed class PromoWorld : IDisposable
     public int PingMilliseconds = 20;
     public bool ShowAds;
 
-    public void Dispose()
-    {
-        // A file write of the last game may still be finishing on a worker thread.
-        for (int attempt = 0; ; attempt++)
-        {
-            try { Directory.Delete(Folder, true); return; }
-            catch (IOException) when (attempt < 20) { Thread.Sleep(50); }
-        }
-    }
+    public void Dispose() => Directory.Delete(Folder, true);
 
     /// <summary>
-    /// Runs frames until the condition holds. Files are written on worker threads, so frames are
-    /// spaced a little in real time; a condition that never comes true fails after a few seconds.
+    /// Runs frames until the condition holds, at most seconds of game time. The headless host does
+    /// its file writes within the frame, so this takes the same number of frames on any machine.
     /// </summary>
-    public static void Until(GameHost game, Func<bool> condition, string what)
+    public static void Until(GameHost game, Func<bool> condition, string what, double seconds = 10)
     {
-        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!condition())
+        int budget = (int)Math.Ceiling(seconds / game.Host.FixedStep);
+        for (int frames = 0; !condition(); frames++)
         {
-            if (DateTime.UtcNow > limit) throw new TimeoutException("never came true: " + what);
+            if (frames == budget) throw new TimeoutException($"not true after {budget} frames: {what}");
             game.Frames(1);
-            Thread.Sleep(1);
         }
     }
 

@@ -19,7 +19,9 @@ public class PromotionPageTests
         game.Runtime.ActiveScene!.FindComponent<GameModeSelection>()!.loadingPanel!.SetActive(true);
         game.Frames(1);
         var page = game.Runtime.ActiveScene!.FindComponent<SelfCrossPromotionHandler>()!;
-        PromoWorld.Until(game, () => !game.Runtime.Routines.IsRunning(page, "updateUI") && !game.Runtime.Routines.IsRunning(page, "DownloadJsonDescriptor"), "the page settled");
+        // Well within the panel's own wait before it moves on to the counter, which would end the page's work.
+        PromoWorld.Until(game, () => !game.Runtime.Routines.IsRunning(page, "updateUI") && !game.Runtime.Routines.IsRunning(page, "DownloadJsonDescriptor"), "the page settled", seconds: 5);
+        Assert.False(page.IsDestroyed);
         return page;
     }
 

@@ -1,6 +1,7 @@
 using ScoopShop.Content.Settings;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
 using ScoopShop.Promo;
 using ScoopShop.Tests.Support;
 
@@ -40,6 +41,26 @@ public class VideoPromotionLoaderTests
         Assert.True(Logged(game, "List size 3", LogLevel.Error));
         Assert.True(Logged(game, "NativeAds: First time file load"));
         Assert.False(Lists(game).isLooding);
+    }
+
+    [Fact]
+    public void The_videos_land_in_the_same_frames_on_every_run_however_busy_the_machine()
+    {
+        // Frame by frame: the files on disk and the paths listed.
+        static List<string> Timeline()
+        {
+            using var world = new PromoWorld();
+            world.ServeVideos(PromoWorld.Descriptor(3, "tower", "hop", "dash"));
+            using var game = world.Start();
+            var seen = new List<string>();
+            for (int frame = 0; frame < 20; frame++, game.Frames(1))
+                seen.Add(string.Join(",", world.Videos()) + " / " + (Lists(game).videoLinks?.Count ?? 0));
+            return seen;
+        }
+
+        var first = Timeline();
+        Assert.Equal("0,1,2 / 3", first[^1]);
+        Assert.Equal(first, Timeline());
     }
 
     [Fact]
@@ -155,6 +176,21 @@ public class VideoPromotionLoaderTests
         Assert.True(Logged(refused, "Gif Ads: WWW error: " + HttpResult.TooLarge(DescriptorReader.MaxBytes), LogLevel.Error));
         Assert.False(File.Exists(big.Cached(Cache)));
         Assert.False(Lists(refused).isLooding);
+    }
+
+    [Fact]
+    public void A_video_that_cannot_be_written_is_logged_and_never_listed()
+    {
+        using var world = new PromoWorld();
+        world.ServeVideos(PromoWorld.Descriptor(3, "tower", "hop", "dash"));
+        // A folder where the second file belongs: the rename over it fails.
+        Directory.CreateDirectory(world.Video(1));
+        using var game = world.Start();
+        PromoWorld.Settle(game);
+
+        Assert.Equal(new[] { world.Video(0), world.Video(2) }, Lists(game).videoLinks!);
+        Assert.Contains(game.Host.LogLines, l => l.Level == LogLevel.Error && l.Text.StartsWith("NativeAds: could not write " + world.Video(1)));
+        Assert.False(File.Exists(world.Video(1) + AtomicFile.TemporarySuffix));
     }
 
     [Fact]

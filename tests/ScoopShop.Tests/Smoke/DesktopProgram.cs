@@ -34,20 +34,23 @@ internal static class DesktopProgram
         ["SCOOPSHOP_ANALYTICS_ENDPOINT"] = "",
     };
 
-    public static (int ExitCode, string Output, string Error) Run(string fileName, IEnumerable<string> args,
-        IDictionary<string, string>? environment = null, string? stdin = null, int timeoutMs = 120_000)
+    /// <summary>How to start a program with these arguments, every address pointed at this machine unless the caller says otherwise.</summary>
+    public static ProcessStartInfo StartInfo(string fileName, IEnumerable<string> args, IEnumerable<KeyValuePair<string, string>>? environment = null)
     {
-        var psi = new ProcessStartInfo(fileName)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = stdin != null,
-            UseShellExecute = false,
-        };
+        var psi = new ProcessStartInfo(fileName) { UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
         foreach (var (k, v) in LocalAddresses) psi.Environment[k] = v;
         if (environment != null)
             foreach (var (k, v) in environment) psi.Environment[k] = v;
+        return psi;
+    }
+
+    public static (int ExitCode, string Output, string Error) Run(string fileName, IEnumerable<string> args,
+        IDictionary<string, string>? environment = null, string? stdin = null, int timeoutMs = 120_000)
+    {
+        var psi = StartInfo(fileName, args, environment);
+        psi.RedirectStandardOutput = psi.RedirectStandardError = true;
+        psi.RedirectStandardInput = stdin != null;
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
@@ -67,15 +70,29 @@ internal static class DesktopProgram
     /// <summary>The desktop program under a virtual X display, driven by a script on standard input.</summary>
     public static (int ExitCode, string Output, string Error) RunInWindow(string script, string dataDir,
         IDictionary<string, string>? environment = null, bool online = false)
-    {
-        var args = new List<string>
-        {
-            "-a", "-s", "-screen 0 1280x720x24", "dotnet", AssemblyPath, "--data-dir", dataDir, "--script", "-",
-        };
-        if (online) args.Add("--online");
-        return Run("xvfb-run", args, environment, script);
-    }
+        => Run("xvfb-run", WindowArguments(dataDir, online), environment, script);
 
     public static (int ExitCode, string Output, string Error) RunHeadless(string script, string dataDir)
-        => Run("dotnet", new[] { AssemblyPath, "--headless", "--data-dir", dataDir, "--script", "-" }, null, script);
+        => Run("dotnet", HeadlessArguments(dataDir, online: false), null, script);
+
+    /// <summary>The program driven a line at a time, in the window under a virtual X display or headless.</summary>
+    public static ScriptSession StartScript(string dataDir, IEnumerable<KeyValuePair<string, string>>? environment = null,
+        bool window = false, bool online = false)
+        => new(window
+            ? StartInfo("xvfb-run", WindowArguments(dataDir, online), environment)
+            : StartInfo("dotnet", HeadlessArguments(dataDir, online), environment));
+
+    private static List<string> WindowArguments(string dataDir, bool online)
+    {
+        var args = new List<string> { "-a", "-s", "-screen 0 1280x720x24", "dotnet", AssemblyPath, "--data-dir", dataDir, "--script", "-" };
+        if (online) args.Add("--online");
+        return args;
+    }
+
+    private static List<string> HeadlessArguments(string dataDir, bool online)
+    {
+        var args = new List<string> { AssemblyPath, "--headless", "--data-dir", dataDir, "--script", "-" };
+        if (online) args.Add("--online");
+        return args;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.PromoServer;
 using ScoopShop.Tests.Support;
@@ -20,35 +19,18 @@ public sealed class PromotionCycleTests : IDisposable
     public void A_download_killed_midway_leaves_no_video_file_and_the_next_start_lists_none()
     {
         using var server = new SampleServer(Site, port: 0) { StallMedia = true };
-        var psi = new ProcessStartInfo("dotnet")
+        using (var game = DesktopProgram.StartScript(Data, server.Environment, online: true))
         {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { DesktopProgram.AssemblyPath, "--headless", "--online", "--data-dir", Data, "--script", "-" }) psi.ArgumentList.Add(a);
-        foreach (var (k, v) in DesktopProgram.LocalAddresses) psi.Environment[k] = v;
-        foreach (var (k, v) in server.Environment) psi.Environment[k] = v;
-
-        using (var game = Process.Start(psi)!)
-        {
-            game.OutputDataReceived += (_, _) => { };
-            game.ErrorDataReceived += (_, _) => { };
-            game.BeginOutputReadLine();
-            game.BeginErrorReadLine();
             // Frames are fed a few at a time, so the network keeps pace with them.
             var limit = DateTime.UtcNow + TimeSpan.FromSeconds(60);
             while (!server.Requested.ToArray().Any(p => p.StartsWith("/media/")))
             {
                 Assert.True(DateTime.UtcNow < limit, "the game never started a video download: " + string.Join(", ", server.Requested));
-                game.StandardInput.WriteLine("frames 2");
-                game.StandardInput.Flush();
+                Assert.Equal("ok", game.Send("frames 2"));
                 Thread.Sleep(20);
             }
             Thread.Sleep(300); // half the file is on its way
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
+            game.Kill();
         }
 
         Assert.True(File.Exists(Path.Combine(Data, "Kestrel_GifData.json")));
@@ -66,17 +48,24 @@ public sealed class PromotionCycleTests : IDisposable
     {
         using var server = new SampleServer(Site, port: 0);
         var box = Path.Combine(dir, "box.png");
-        var (code, output, error) = DesktopProgram.RunInWindow(
+        using (var game = DesktopProgram.StartScript(Data, server.Environment, window: true, online: true))
+        {
             // The privacy prompt of a first start would hold the menu's waits.
-            $"setpref PrivacyPolicy int 1\nwait 10\nget GifCrossPromotionHandler_Zel.videoLinks.Count\ntext AppTitle\nscreenshot {box}\n" +
-            "load 2\ntap Play\ntap 1\nwait 1.5\nactive PromoPicture\n",
-            Data, server.Environment.ToDictionary(kv => kv.Key, kv => kv.Value), online: true);
+            Assert.Equal("ok", game.Send("setpref PrivacyPolicy int 1"));
+            // The splash's loader clears the flag once every video is on disk.
+            game.WaitFor("get GifCrossPromotionHandler_Zel.isLooding", a => a == "false", seconds: 10);
+            Assert.Equal("3", game.Send("get GifCrossPromotionHandler_Zel.videoLinks.Count"));
+            game.WaitFor("scene", a => a == "1 MainMenu", seconds: 10);
+            // An app's title shows once its video is prepared.
+            game.WaitFor("text AppTitle", new[] { "Pancake Tower", "Garden Hop", "Lemonade Dash" }.Contains, seconds: 10);
+            Assert.Equal("ok", game.Send("wait 0.25"));
+            Assert.Equal("ok", game.Send($"screenshot {box}"));
 
-        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal("3", lines[2]);
-        Assert.Contains(lines[3], new[] { "Pancake Tower", "Garden Hop", "Lemonade Dash" });
-        Assert.Equal("true", lines[^1]);
+            foreach (var line in new[] { "load 2", "tap Play", "tap 1" }) Assert.Equal("ok", game.Send(line));
+            game.WaitFor("active PromoPicture", a => a == "true", seconds: 1.5);
+            Assert.Equal(0, game.Finish());
+        }
+
         Assert.Equal("{ \"showAds\": \"true\" }", File.ReadAllText(Path.Combine(Data, "remote-settings.json")).Trim());
         Assert.Contains(server.Requested, p => p == "/loading.json");
 
