@@ -7,10 +7,16 @@ namespace ScoopShop.Engine.Storage;
 internal interface IPrefsFiles
 {
     void EnsureFolder(string folder);
-    /// <summary>Size in bytes, or -1 when the file does not exist.</summary>
-    long Length(string path);
-    byte[] ReadAll(string path);
-    /// <summary>Creates or truncates the file, writes the data and forces it to the disk.</summary>
+    /// <summary>Whether anything (a file, a folder, a link) is at the path.</summary>
+    bool Exists(string path);
+    /// <summary>
+    /// The whole file, or null when nothing is there; an IOException when the path holds
+    /// something else than a regular file of at most maxBytes.
+    /// </summary>
+    byte[]? ReadAll(string path, int maxBytes);
+    /// <summary>Paths of the files (not folders) in the folder whose names match a * pattern.</summary>
+    string[] FilesMatching(string folder, string pattern);
+    /// <summary>Creates the file, which must not exist yet, writes the data and forces it to the disk.</summary>
     void WriteDurable(string path, ReadOnlySpan<byte> data);
     /// <summary>Renames, replacing the destination in one step.</summary>
     void Move(string from, string to);

@@ -10,10 +10,16 @@ namespace ScoopShop.Engine.Storage;
 /// under another file name.
 /// </summary>
 /// <remarks>
-/// A save writes prefs.json.tmp and forces it to disk, refreshes prefs.json.bak with the file it
-/// is about to replace, then renames the temporary file over prefs.json. Every step leaves a
-/// whole prefs.json (old or new) and a whole backup, so a crash anywhere loses at most the last
-/// unsaved frame. A damaged prefs.json is kept aside, never overwritten, and the backup is used.
+/// A save writes the new file under a temporary name of its own (prefs.json.&lt;process&gt;-&lt;n&gt;.tmp,
+/// so nothing left in the folder can be in its way) and forces it to disk, refreshes
+/// prefs.json.bak with the file it is about to replace (through a temporary file of its own too),
+/// then renames the temporary file over prefs.json. Every step leaves a whole prefs.json (old or
+/// new) and a whole backup, so a crash anywhere loses at most the last unsaved frame. When the
+/// backup cannot be refreshed the save goes on and says so: the backup is then older, never torn.
+/// The store never writes what it would not read back: a change that would make the file larger
+/// than the limit is refused and the value keeps what it held. A damaged prefs.json (not whole
+/// JSON, missing a section, of the wrong shape, too large, not a regular file) is kept aside,
+/// never overwritten, and the backup is used.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -25,6 +31,8 @@ public sealed class PreferenceStore
 
     // After a failed save, frames to wait before trying again (about five seconds at 60 fps).
     private const int FlushesBetweenRetries = 300;
+    // A file full of odd values gets this many warnings, then one line for the rest.
+    private const int WarningsShown = 10;
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
@@ -32,13 +40,15 @@ public sealed class PreferenceStore
     private readonly Log log;
     private readonly string label;
     private readonly IPrefsFiles? files;
-    private readonly string mainPath = "", backupPath = "", tempPath = "", backupTempPath = "";
+    private readonly string mainPath = "", backupPath = "";
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
     // What prefs.json on disk holds now; it becomes the backup when the file is replaced.
     private byte[]? onDisk;
     private bool dirty;
     private bool saveFailing;
+    private bool backupFailing;
     private int retryIn;
+    private int tempFiles;
 
     /// <summary>
     /// Keeps fileName (prefs.json unless told) in the folder; in memory only when the folder is
@@ -63,9 +73,7 @@ public sealed class PreferenceStore
         Folder = folder;
         mainPath = Path.Combine(folder, fileName);
         backupPath = mainPath + BackupSuffix;
-        tempPath = mainPath + TempSuffix;
-        backupTempPath = backupPath + TempSuffix;
-        Load();
+        Load(folder);
     }
 
     /// <summary>The player's settings for this machine, kept in settings.json in the folder.</summary>
@@ -91,19 +99,45 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value)
     {
-        if (ints.TryGetValue(key, out var old) && old == value) return;
-        strings.Remove(key);
+        bool hadInt = ints.TryGetValue(key, out var old);
+        if (hadInt && old == value) return;
+        bool hadString = strings.Remove(key, out var oldText);
         ints[key] = value;
+        if (!FitsInFile(key))
+        {
+            if (hadInt) ints[key] = old; else ints.Remove(key);
+            if (hadString) strings[key] = oldText!;
+            return;
+        }
         dirty = true;
     }
 
     public void SetString(string key, string value)
     {
         value ??= ""; // callers without nullable checks may pass null; store it as empty text
-        if (strings.TryGetValue(key, out var old) && old == value) return;
-        ints.Remove(key);
+        bool hadString = strings.TryGetValue(key, out var old);
+        if (hadString && old == value) return;
+        bool hadInt = ints.Remove(key, out var oldNumber);
         strings[key] = value;
+        if (!FitsInFile(key))
+        {
+            if (hadString) strings[key] = old!; else strings.Remove(key);
+            if (hadInt) ints[key] = oldNumber;
+            return;
+        }
         dirty = true;
+    }
+
+    /// <summary>Whether the values, with the change just made to key, still make a file the store will read.</summary>
+    private bool FitsInFile(string key)
+    {
+        if (PrefsJson.UpperBound(ints, strings, tables) <= PrefsJson.MaxBytes) return true;
+        buffer.ResetWrittenCount();
+        PrefsJson.Write(buffer, ints, strings, tables);
+        if (buffer.WrittenCount <= PrefsJson.MaxBytes) return true;
+        var shown = key.Length <= 60 ? key : key[..60] + "…";
+        log.Error($"{label}: '{shown}' was not changed: {FileNameInFolder} would be {buffer.WrittenCount} bytes, more than the {PrefsJson.MaxBytes} allowed");
+        return false;
     }
 
     public void DeleteKey(string key)
@@ -132,9 +166,17 @@ public sealed class PreferenceStore
     {
         if (PrefsJson.IsReservedName(table)) throw new ArgumentException($"'{table}' is a member of the file itself, not a table name", nameof(table));
         value ??= "";
-        if (!tables.TryGetValue(table, out var entries)) tables[table] = entries = new Dictionary<string, string>(StringComparer.Ordinal);
-        else if (entries.TryGetValue(key, out var old) && old == value) return;
+        bool hadTable = tables.TryGetValue(table, out var entries);
+        if (!hadTable) tables[table] = entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        bool hadEntry = entries!.TryGetValue(key, out var old);
+        if (hadEntry && old == value) return;
         entries[key] = value;
+        if (!FitsInFile(key))
+        {
+            if (hadEntry) entries[key] = old!; else entries.Remove(key);
+            if (!hadTable) tables.Remove(table);
+            return;
+        }
         dirty = true;
     }
 
@@ -149,18 +191,16 @@ public sealed class PreferenceStore
         buffer.ResetWrittenCount();
         PrefsJson.Write(buffer, ints, strings, tables);
         var data = buffer.WrittenSpan;
+        var temp = NextTempName(mainPath);
         try
         {
-            files.WriteDurable(tempPath, data);
-            if (onDisk != null)
-            {
-                files.WriteDurable(backupTempPath, onDisk);
-                files.Move(backupTempPath, backupPath);
-            }
-            files.Move(tempPath, mainPath);
+            files.WriteDurable(temp, data);
+            if (onDisk != null) RefreshBackup();
+            files.Move(temp, mainPath);
         }
         catch (Exception e) when (IsFileError(e))
         {
+            TryDelete(temp, quietly: true);
             // One error for the whole outage, not one per frame; keep retrying now and then.
             if (!saveFailing) log.Error($"{label}: could not save {mainPath} ({e.Message}); values are kept in memory and saving will be retried");
             saveFailing = true;
@@ -173,11 +213,35 @@ public sealed class PreferenceStore
         saveFailing = false;
     }
 
-    private void Load()
+    /// <summary>Puts the file about to be replaced into the backup; a backup that cannot be written does not stop the save.</summary>
+    private void RefreshBackup()
+    {
+        var temp = NextTempName(backupPath);
+        try
+        {
+            files!.WriteDurable(temp, onDisk!);
+            files.Move(temp, backupPath);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            TryDelete(temp, quietly: true);
+            if (!backupFailing) log.Warning($"{label}: could not refresh the backup {backupPath} ({e.Message}); saving without it");
+            backupFailing = true;
+            return;
+        }
+        backupFailing = false;
+    }
+
+    private string NextTempName(string path) =>
+        $"{path}.{Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)}-{(++tempFiles).ToString(System.Globalization.CultureInfo.InvariantCulture)}{TempSuffix}";
+
+    private void Load(string folder)
     {
         // A temporary file is a save that did not finish; prefs.json still holds the one before it.
-        TryDelete(tempPath);
-        TryDelete(backupTempPath);
+        string[] leftovers;
+        try { leftovers = files!.FilesMatching(folder, FileNameInFolder + "*" + TempSuffix); }
+        catch (Exception e) when (IsFileError(e)) { leftovers = []; }
+        foreach (var leftover in leftovers) TryDelete(leftover, quietly: false);
 
         var main = Read(mainPath, out var mainData, out var mainProblem);
         if (main == ReadOutcome.Ok)
@@ -225,17 +289,11 @@ public sealed class PreferenceStore
     {
         data = null;
         problem = "";
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            long length = files!.Length(path);
-            if (length < 0) return ReadOutcome.Missing;
-            if (length > PrefsJson.MaxBytes)
-            {
-                problem = $"it is {length} bytes, more than the {PrefsJson.MaxBytes} allowed";
-                return ReadOutcome.Bad;
-            }
-            bytes = files.ReadAll(path);
+            bytes = files!.ReadAll(path, PrefsJson.MaxBytes);
+            if (bytes == null) return ReadOutcome.Missing;
         }
         catch (Exception e) when (IsFileError(e))
         {
@@ -251,7 +309,8 @@ public sealed class PreferenceStore
             tables.Clear();
             return ReadOutcome.Bad;
         }
-        foreach (var w in warnings) log.Warning($"{label}: {Path.GetFileName(path)}: {w}");
+        for (int i = 0; i < warnings.Count && i < WarningsShown; i++) log.Warning($"{label}: {Path.GetFileName(path)}: {warnings[i]}");
+        if (warnings.Count > WarningsShown) log.Warning($"{label}: {Path.GetFileName(path)}: and {warnings.Count - WarningsShown} more values ignored");
         data = bytes;
         return ReadOutcome.Ok;
     }
@@ -263,7 +322,7 @@ public sealed class PreferenceStore
         var target = path + CorruptSuffix + stamp;
         try
         {
-            for (int n = 2; files!.Length(target) >= 0; n++) target = path + CorruptSuffix + stamp + "-" + n;
+            for (int n = 2; files!.Exists(target); n++) target = path + CorruptSuffix + stamp + "-" + n;
             files.Move(path, target);
             return Path.GetFileName(target);
         }
@@ -274,10 +333,13 @@ public sealed class PreferenceStore
         }
     }
 
-    private void TryDelete(string path)
+    private void TryDelete(string path, bool quietly)
     {
-        try { if (files!.Length(path) >= 0) files.Delete(path); }
-        catch (Exception e) when (IsFileError(e)) { log.Warning($"{label}: could not remove {path} ({e.Message})"); }
+        try { if (files!.Exists(path)) files.Delete(path); }
+        catch (Exception e) when (IsFileError(e))
+        {
+            if (!quietly) log.Warning($"{label}: could not remove {path} ({e.Message})");
+        }
     }
 
     private static bool IsFileError(Exception e) =>

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace ScoopShop.Engine.Storage;
 
@@ -10,14 +11,23 @@ namespace ScoopShop.Engine.Storage;
 internal static class PrefsJson
 {
     public const int Version = 1;
+    /// <summary>The largest file read or written: a save that would be larger is refused.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
     private const int MaxDepth = 8;
+
+    // What the writer adds around the entries, and per entry beyond its escaped text.
+    private const long EnvelopeBytes = 64;
+    private const long EntryBytes = 16;
+    // Escaping turns one UTF-16 unit into at most six bytes (\uXXXX).
+    private const long BytesPerChar = 6;
 
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
         MaxDepth = MaxDepth,
         AllowTrailingCommas = false,
         CommentHandling = JsonCommentHandling.Disallow,
+        // Two values for one key leave no way to tell which one was meant.
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>
@@ -30,11 +40,24 @@ internal static class PrefsJson
         ints.Clear();
         strings.Clear();
         tables.Clear();
+        // Editors on some systems put a byte-order mark in front of the text; it is not part of the JSON.
+        var json = data.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        if (!Utf8.IsValid(json.Span))
+        {
+            error = "it is not UTF-8 text";
+            return false;
+        }
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(data, ReadOptions); }
+        try { doc = JsonDocument.Parse(json, ReadOptions); }
         catch (JsonException e)
         {
-            error = data.Length == 0 ? "the file is empty" : "it is not whole JSON: " + e.Message;
+            error = json.Length == 0 ? "the file is empty" : "it is not whole JSON: " + e.Message;
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            error = NotUnicode;
             return false;
         }
         using (doc)
@@ -45,30 +68,39 @@ internal static class PrefsJson
                 error = "its top level is not a JSON object";
                 return false;
             }
-            if (root.TryGetProperty("version", out var version)
-                && (!version.TryGetInt32(out int v) || v > Version))
-                warnings.Add($"written by a newer format ({version.GetRawText()}); reading the values it shares with this one");
-            if (!ReadSection(root, "ints", JsonValueKind.Object, out var intSection, out error)) return false;
-            if (!ReadSection(root, "strings", JsonValueKind.Object, out var stringSection, out error)) return false;
-
-            if (intSection.ValueKind == JsonValueKind.Object)
+            if (!ReadVersion(root, warnings, out error)
+                || !ReadSection(root, "ints", out var intSection, out error)
+                || !ReadSection(root, "strings", out var stringSection, out error))
+                return false;
+            try
+            {
                 foreach (var p in intSection.EnumerateObject())
                 {
                     if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int n)) ints[p.Name] = n;
-                    else warnings.Add($"ignored '{p.Name}' in ints: {p.Value.GetRawText()} is not a 32-bit integer");
+                    else warnings.Add($"ignored '{Shown(p.Name)}' in ints: {Shown(p.Value.GetRawText())} is not a 32-bit integer");
                 }
-            if (stringSection.ValueKind == JsonValueKind.Object)
                 foreach (var p in stringSection.EnumerateObject())
                 {
                     if (p.Value.ValueKind != JsonValueKind.String)
-                        warnings.Add($"ignored '{p.Name}' in strings: it is not text");
+                        warnings.Add($"ignored '{Shown(p.Name)}' in strings: it is not text");
                     else if (ints.ContainsKey(p.Name))
-                        warnings.Add($"ignored '{p.Name}' in strings: the key already holds an integer");
+                        warnings.Add($"ignored '{Shown(p.Name)}' in strings: the key already holds an integer");
                     else strings[p.Name] = p.Value.GetString()!;
                 }
-            foreach (var p in root.EnumerateObject())
-                if (p.Value.ValueKind == JsonValueKind.Object && !IsReservedName(p.Name))
-                    tables[p.Name] = ReadTable(p, warnings);
+                foreach (var p in root.EnumerateObject())
+                    if (p.Value.ValueKind == JsonValueKind.Object && !IsReservedName(p.Name))
+                        tables[p.Name] = ReadTable(p, warnings);
+            }
+            catch (InvalidOperationException)
+            {
+                // A lone surrogate escape such as \ud800 is well-formed JSON but no text at all.
+                ints.Clear();
+                strings.Clear();
+                tables.Clear();
+                warnings.Clear();
+                error = NotUnicode;
+                return false;
+            }
         }
         error = "";
         return true;
@@ -83,18 +115,56 @@ internal static class PrefsJson
         foreach (var p in table.Value.EnumerateObject())
         {
             if (p.Value.ValueKind == JsonValueKind.String) entries[p.Name] = p.Value.GetString()!;
-            else warnings.Add($"ignored '{p.Name}' in {table.Name}: it is not text");
+            else warnings.Add($"ignored '{Shown(p.Name)}' in {Shown(table.Name)}: it is not text");
         }
         return entries;
     }
 
-    private static bool ReadSection(JsonElement root, string name, JsonValueKind kind, out JsonElement section, out string error)
+    // Keys and values from the file go into log lines; a long one is cut.
+    private static string Shown(string text) => text.Length <= 60 ? text : text[..60] + "…";
+
+    private const string NotUnicode = "a key or a text in it is not valid Unicode";
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static bool ReadVersion(JsonElement root, List<string> warnings, out string error)
     {
         error = "";
-        if (!root.TryGetProperty(name, out section)) return true;
-        if (section.ValueKind == kind || section.ValueKind == JsonValueKind.Null) return true;
-        error = $"'{name}' is not a JSON object";
-        return false;
+        if (!root.TryGetProperty("version", out var version))
+            error = "it has no 'version'";
+        else if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v < 1)
+            error = $"its 'version' is {Shown(version.GetRawText())}, not a format number";
+        else if (v > Version)
+            warnings.Add($"written by a newer format ({v}); reading the values it shares with this one");
+        return error.Length == 0;
+    }
+
+    private static bool ReadSection(JsonElement root, string name, out JsonElement section, out string error)
+    {
+        error = "";
+        if (!root.TryGetProperty(name, out section)) error = $"it has no '{name}'";
+        else if (section.ValueKind != JsonValueKind.Object) error = $"'{name}' is not a JSON object";
+        return error.Length == 0;
+    }
+
+    /// <summary>
+    /// A size the written file cannot exceed, from key and text lengths alone, so a change can be
+    /// checked without writing anything while the values are far from the limit.
+    /// </summary>
+    public static long UpperBound(Dictionary<string, int> ints, Dictionary<string, string> strings,
+        Dictionary<string, Dictionary<string, string>> tables)
+    {
+        long bound = EnvelopeBytes + Texts(strings);
+        foreach (var (key, _) in ints) bound += EntryBytes + BytesPerChar * key.Length;
+        foreach (var (name, entries) in tables) bound += EntryBytes + BytesPerChar * name.Length + Texts(entries);
+        return bound;
+    }
+
+    private static long Texts(Dictionary<string, string> entries)
+    {
+        long bound = 0;
+        foreach (var (key, value) in entries) bound += EntryBytes + BytesPerChar * (key.Length + (long)value.Length);
+        return bound;
     }
 
     public static void Write(IBufferWriter<byte> into, Dictionary<string, int> ints, Dictionary<string, string> strings,

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ScoopShop.Engine.Storage;
 
 namespace ScoopShop.Engine.Tests.Storage;
@@ -35,9 +36,19 @@ internal sealed class MemoryPrefsFiles : IPrefsFiles
         if (FailFolderWith != null) throw FailFolderWith;
     }
 
-    public long Length(string path) => Files.TryGetValue(path, out var d) ? d.Length : -1;
+    public bool Exists(string path) => Files.ContainsKey(path);
 
-    public byte[] ReadAll(string path) => Files.TryGetValue(path, out var d) ? d : throw new FileNotFoundException(path);
+    public byte[]? ReadAll(string path, int maxBytes)
+    {
+        if (!Files.TryGetValue(path, out var d)) return null;
+        return d.Length <= maxBytes ? d : throw new IOException($"it is {d.Length} bytes, more than the {maxBytes} allowed");
+    }
+
+    public string[] FilesMatching(string folder, string pattern)
+    {
+        var like = new Regex("^" + Regex.Escape(pattern).Replace("\\*", ".*") + "$");
+        return Files.Keys.Where(p => Path.GetDirectoryName(p) == folder && like.IsMatch(Path.GetFileName(p))).ToArray();
+    }
 
     public void WriteDurable(string path, ReadOnlySpan<byte> data)
     {

@@ -28,9 +28,29 @@ public sealed class PreferenceRecoveryTests : IDisposable
     [InlineData("[1,2,3]")]
     [InlineData("{\"version\":1,\"ints\":[7]}")]
     [InlineData("{\"version\":1,\"ints\":{\"Coins\":7},}")]
+    // Whole JSON, but not what the store writes.
+    [InlineData("{\"version\":\"1\",\"ints\":{\"Coins\":7},\"strings\":{}}")]
+    [InlineData("{\"version\":null,\"ints\":{\"Coins\":7},\"strings\":{}}")]
+    [InlineData("{\"version\":true,\"ints\":{},\"strings\":{}}")]
+    [InlineData("{\"version\":[],\"ints\":{},\"strings\":{}}")]
+    [InlineData("{\"version\":{},\"ints\":{},\"strings\":{}}")]
+    [InlineData("{\"version\":0,\"ints\":{},\"strings\":{}}")]
+    [InlineData("{\"ints\":{\"Coins\":7},\"strings\":{}}")]
+    [InlineData("{}")]
+    [InlineData("{\"version\":1,\"intz\":{\"Coins\":7},\"strings\":{}}")]
+    [InlineData("{\"version\":1,\"ints\":null,\"strings\":{}}")]
+    [InlineData("{\"version\":1,\"ints\":{\"Coins\":7}}")]
+    [InlineData("{\"version\":1,\"ints\":{\"Coins\":7},\"strings\":null}")]
+    [InlineData("{\"version\":1,\"ints\":{\"Coins\":7},\"strings\":\"x\"}")]
+    [InlineData("{\"version\":1,\"ints\":{\"Coins\":7,\"Coins\":8},\"strings\":{}}")]
+    // Text that is no text: a Latin-1 byte, lone surrogate escapes in a value and in a key.
+    [InlineData("{\"version\":1,\"ints\":{\"Coins\":7},\"strings\":{\"Name\":\"Ren\u00e9e\"}}")]
+    [InlineData("{\"version\":1,\"ints\":{\"Coins\":7},\"strings\":{\"Name\":\"\\ud800\"}}")]
+    [InlineData("{\"version\":1,\"ints\":{\"\\udc00\":7},\"strings\":{}}")]
     public void A_damaged_file_is_kept_aside_and_the_backup_is_used(string damaged)
     {
-        File.WriteAllText(MainPath, damaged);
+        // Latin-1, so that a char below 256 is one byte: "\u00e9" is the lone byte 0xE9.
+        File.WriteAllText(MainPath, damaged, Encoding.Latin1);
         File.WriteAllText(BackupPath, GoodBackup);
 
         var store = new PreferenceStore(folder, log.Log);
@@ -42,13 +62,14 @@ public sealed class PreferenceRecoveryTests : IDisposable
         Assert.Contains("backup", error.Text);
         var aside = Assert.Single(SetAsideFiles());
         Assert.Matches(@"prefs\.json\.corrupt-\d{8}-\d{6}$", aside);
-        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Equal(Encoding.Latin1.GetBytes(damaged), File.ReadAllBytes(aside));
 
         // The first flush puts a whole prefs.json back, even with no new values.
         store.Flush();
         var reopened = new PreferenceStore(folder, new Log());
         Assert.Equal(5, reopened.GetInt("Coins"));
-        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Equal(5, new PreferenceStore(folder, new Log()).GetInt("Coins"));
+        Assert.Equal(Encoding.Latin1.GetBytes(damaged), File.ReadAllBytes(aside));
     }
 
     [Fact]
@@ -137,6 +158,32 @@ public sealed class PreferenceRecoveryTests : IDisposable
         Assert.Equal(0, log.Count(LogLevel.Error));
         Assert.Equal(6, log.Count(LogLevel.Warning));
         Assert.Empty(SetAsideFiles());
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read_as_it_stands()
+    {
+        File.WriteAllBytes(MainPath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"Coins\":9},\"strings\":{\"Name\":\"Zoë\"}}")]);
+
+        var store = new PreferenceStore(folder, log.Log);
+
+        Assert.Equal(9, store.GetInt("Coins"));
+        Assert.Equal("Zoë", store.GetString("Name"));
+        Assert.Empty(log.Lines);
+        Assert.Empty(SetAsideFiles());
+    }
+
+    [Fact]
+    public void A_file_full_of_odd_values_logs_a_few_warnings_and_a_count_of_the_rest()
+    {
+        var odd = string.Join(",", Enumerable.Range(0, 500).Select(i => $"\"K{i}\":\"text\""));
+        File.WriteAllText(MainPath, "{\"version\":1,\"ints\":{" + odd + ",\"Coins\":4},\"strings\":{}}");
+
+        var store = new PreferenceStore(folder, log.Log);
+
+        Assert.Equal(4, store.GetInt("Coins"));
+        Assert.InRange(log.Count(LogLevel.Warning), 2, 20);
+        Assert.Contains(log.Lines, l => l.Text.Contains("490 more"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class DamagedSaveTests
         var folder = Directory.CreateTempSubdirectory("scoopshop-damaged-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(folder, "prefs.json.bak"), "{\"version\":1,\"ints\":{\"Coins_Achieved\":70,\"Level_Unlocked\":12}}");
+            File.WriteAllText(Path.Combine(folder, "prefs.json.bak"), "{\"version\":1,\"ints\":{\"Coins_Achieved\":70,\"Level_Unlocked\":12},\"strings\":{}}");
             File.WriteAllText(Path.Combine(folder, "prefs.json"), damaged);
             using var game = new GameHost(dataFolder: folder);
             Assert.Equal(70, GameManager.Instance.Coins);
