@@ -17,7 +17,7 @@ public sealed class LocalRemoteSettings : IRemoteSettings
     public const string FileName = "remote-settings.json";
     public const int MaxBytes = 256 * 1024;
 
-    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 16 };
+    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 16, AllowDuplicateProperties = false };
 
     private readonly Log log;
     private Dictionary<string, string> values = new(StringComparer.Ordinal);
@@ -56,7 +56,7 @@ public sealed class LocalRemoteSettings : IRemoteSettings
         {
             var answer = await http.GetText(url, MaxBytes).ConfigureAwait(false);
             if (!answer.Ok) return new FetchOutcome(null, $"Remote settings: could not fetch {url} ({answer.Error}); using {FileName}");
-            var read = Parse(answer.Text ?? "", out var problem, out _);
+            var read = Parse(Encoding.UTF8.GetBytes(answer.Text ?? ""), out var problem, out _);
             if (read == null) return new FetchOutcome(null, $"Remote settings: the answer of {url} is refused ({problem}); using {FileName}");
             AtomicFile.WriteText(FilePath, answer.Text!);
             return new FetchOutcome(read, null);
@@ -84,48 +84,49 @@ public sealed class LocalRemoteSettings : IRemoteSettings
 
     private void Load()
     {
-        byte[] data;
+        byte[]? data;
         try
         {
-            var info = new FileInfo(FilePath);
-            if (!info.Exists) return;
-            if (info.Length > MaxBytes)
-            {
-                log.Warning($"Remote settings: {FilePath} is larger than {MaxBytes} bytes; using the fallbacks");
-                return;
-            }
-            data = File.ReadAllBytes(FilePath);
+            data = BoundedFile.Read(FilePath, MaxBytes);
+            if (data == null) return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Remote settings: could not read {FilePath} ({e.Message}); using the fallbacks");
+            log.Error($"Remote settings: {FilePath} could not be read ({e.Message}); using the fallbacks");
             return;
         }
-        var read = Parse(Encoding.UTF8.GetString(data), out var problem, out var ignored);
+        var read = Parse(data, out var problem, out var ignored);
+        if (read == null)
+        {
+            log.Error($"Remote settings: {FilePath} is damaged ({problem}); using the fallbacks");
+            return;
+        }
         foreach (var name in ignored) log.Warning($"Remote settings: ignored \"{name}\", which is not text, true/false or a number");
-        if (read == null) log.Warning($"Remote settings: {FileName} {problem}; using the fallbacks");
-        else values = read;
+        values = read;
     }
 
-    /// <summary>The values of a flat JSON object; null with the problem when the text is not one.</summary>
-    private static Dictionary<string, string>? Parse(string json, out string? problem, out List<string> ignored)
+    /// <summary>
+    /// The values of a flat JSON object; null with the problem when the bytes are not one (not
+    /// UTF-8, not whole JSON, too large or too deep, a key given twice, a lone surrogate escape).
+    /// </summary>
+    private static Dictionary<string, string>? Parse(byte[] data, out string problem, out List<string> ignored)
     {
         ignored = new List<string>();
-        problem = null;
-        if (Encoding.UTF8.GetByteCount(json) > MaxBytes)
+        if (data.Length > MaxBytes)
         {
-            problem = $"is larger than {MaxBytes} bytes";
+            problem = $"it is larger than {MaxBytes} bytes";
             return null;
         }
+        using var doc = JsonInput.Parse(data, Options, out problem);
+        if (doc == null) return null;
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            problem = "its top level is not a JSON object";
+            return null;
+        }
+        var read = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            using var doc = JsonDocument.Parse(json, Options);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problem = "is not a JSON object";
-                return null;
-            }
-            var read = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 switch (p.Value.ValueKind)
@@ -134,16 +135,17 @@ public sealed class LocalRemoteSettings : IRemoteSettings
                     case JsonValueKind.True: read[p.Name] = "true"; break;
                     case JsonValueKind.False: read[p.Name] = "false"; break;
                     case JsonValueKind.Number: read[p.Name] = p.Value.GetRawText(); break;
-                    default: ignored.Add(p.Name); break;
+                    default: ignored.Add(JsonInput.Shown(p.Name)); break;
                 }
             }
-            return read;
         }
-        catch (JsonException e)
+        catch (InvalidOperationException)
         {
-            problem = $"is not valid JSON ({e.Message})";
+            // A lone surrogate escape such as \ud800 is well-formed JSON but no text at all.
+            problem = JsonInput.NotUnicode;
             return null;
         }
+        return read;
     }
 
     private sealed record FetchOutcome(Dictionary<string, string>? Values, string? Problem);

@@ -135,8 +135,7 @@ public sealed class PreferenceStore
         buffer.ResetWrittenCount();
         PrefsJson.Write(buffer, ints, strings, tables);
         if (buffer.WrittenCount <= PrefsJson.MaxBytes) return true;
-        var shown = key.Length <= 60 ? key : key[..60] + "…";
-        log.Error($"{label}: '{shown}' was not changed: {FileNameInFolder} would be {buffer.WrittenCount} bytes, more than the {PrefsJson.MaxBytes} allowed");
+        log.Error($"{label}: '{JsonInput.Shown(key)}' was not changed: {FileNameInFolder} would be {buffer.WrittenCount} bytes, more than the {PrefsJson.MaxBytes} allowed");
         return false;
     }
 

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace ScoopShop.Engine.Storage;
 
@@ -40,26 +39,8 @@ internal static class PrefsJson
         ints.Clear();
         strings.Clear();
         tables.Clear();
-        // Editors on some systems put a byte-order mark in front of the text; it is not part of the JSON.
-        var json = data.AsMemory();
-        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
-        if (!Utf8.IsValid(json.Span))
-        {
-            error = "it is not UTF-8 text";
-            return false;
-        }
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(json, ReadOptions); }
-        catch (JsonException e)
-        {
-            error = json.Length == 0 ? "the file is empty" : "it is not whole JSON: " + e.Message;
-            return false;
-        }
-        catch (InvalidOperationException)
-        {
-            error = NotUnicode;
-            return false;
-        }
+        var doc = JsonInput.Parse(data, ReadOptions, out error);
+        if (doc == null) return false;
         using (doc)
         {
             var root = doc.RootElement;
@@ -77,14 +58,14 @@ internal static class PrefsJson
                 foreach (var p in intSection.EnumerateObject())
                 {
                     if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int n)) ints[p.Name] = n;
-                    else warnings.Add($"ignored '{Shown(p.Name)}' in ints: {Shown(p.Value.GetRawText())} is not a 32-bit integer");
+                    else warnings.Add($"ignored '{JsonInput.Shown(p.Name)}' in ints: {JsonInput.Shown(p.Value.GetRawText())} is not a 32-bit integer");
                 }
                 foreach (var p in stringSection.EnumerateObject())
                 {
                     if (p.Value.ValueKind != JsonValueKind.String)
-                        warnings.Add($"ignored '{Shown(p.Name)}' in strings: it is not text");
+                        warnings.Add($"ignored '{JsonInput.Shown(p.Name)}' in strings: it is not text");
                     else if (ints.ContainsKey(p.Name))
-                        warnings.Add($"ignored '{Shown(p.Name)}' in strings: the key already holds an integer");
+                        warnings.Add($"ignored '{JsonInput.Shown(p.Name)}' in strings: the key already holds an integer");
                     else strings[p.Name] = p.Value.GetString()!;
                 }
                 foreach (var p in root.EnumerateObject())
@@ -98,7 +79,7 @@ internal static class PrefsJson
                 strings.Clear();
                 tables.Clear();
                 warnings.Clear();
-                error = NotUnicode;
+                error = JsonInput.NotUnicode;
                 return false;
             }
         }
@@ -115,17 +96,10 @@ internal static class PrefsJson
         foreach (var p in table.Value.EnumerateObject())
         {
             if (p.Value.ValueKind == JsonValueKind.String) entries[p.Name] = p.Value.GetString()!;
-            else warnings.Add($"ignored '{Shown(p.Name)}' in {Shown(table.Name)}: it is not text");
+            else warnings.Add($"ignored '{JsonInput.Shown(p.Name)}' in {JsonInput.Shown(table.Name)}: it is not text");
         }
         return entries;
     }
-
-    // Keys and values from the file go into log lines; a long one is cut.
-    private static string Shown(string text) => text.Length <= 60 ? text : text[..60] + "…";
-
-    private const string NotUnicode = "a key or a text in it is not valid Unicode";
-
-    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private static bool ReadVersion(JsonElement root, List<string> warnings, out string error)
     {
@@ -133,7 +107,7 @@ internal static class PrefsJson
         if (!root.TryGetProperty("version", out var version))
             error = "it has no 'version'";
         else if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v < 1)
-            error = $"its 'version' is {Shown(version.GetRawText())}, not a format number";
+            error = $"its 'version' is {JsonInput.Shown(version.GetRawText())}, not a format number";
         else if (v > Version)
             warnings.Add($"written by a newer format ({v}); reading the values it shares with this one");
         return error.Length == 0;

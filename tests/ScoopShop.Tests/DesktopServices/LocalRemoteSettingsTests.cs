@@ -10,9 +10,12 @@ public sealed class LocalRemoteSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
+    private string FilePath => Path.Combine(folder, LocalRemoteSettings.FileName);
+
     private LocalRemoteSettings Load(string? json)
     {
-        if (json != null) File.WriteAllText(Path.Combine(folder, LocalRemoteSettings.FileName), json);
+        // Latin-1, so that a char below 256 is one byte: "\u00e9" is the lone byte 0xE9.
+        if (json != null) File.WriteAllText(FilePath, json, System.Text.Encoding.Latin1);
         return new LocalRemoteSettings(folder, log.Log);
     }
 
@@ -37,14 +40,55 @@ public sealed class LocalRemoteSettingsTests : IDisposable
     [InlineData("""{"Sale":true""", 1)]
     [InlineData("[true]", 1)]
     [InlineData("", 1)]
-    public void Without_a_readable_file_every_value_is_its_fallback(string? json, int warnings)
+    [InlineData("{\"Sale\":true,\"Banner\":\"Ren\u00e9e\"}", 1)]
+    [InlineData("""{"Sale":true,"Banner":"\ud800"}""", 1)]
+    [InlineData("""{"Sale":true,"\udc00":"x"}""", 1)]
+    [InlineData("""{"Sale":true,"Sale":false}""", 1)]
+    public void Without_a_readable_file_every_value_is_its_fallback(string? json, int errors)
     {
         var settings = Load(json);
 
         Assert.False(settings.GetBool("Sale", false));
         Assert.Equal("fb", settings.GetString("Sale", "fb"));
         Assert.Equal(0, settings.Count);
-        Assert.Equal(warnings, log.Count(LogLevel.Warning));
+        Assert.Equal(errors, log.Count(LogLevel.Error));
+        Assert.Equal(errors, log.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    public void Something_that_is_not_a_file_in_its_place_is_logged_and_ignored(string kind)
+    {
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(FilePath); break;
+            case "pipe": Assert.Equal(0, Run("mkfifo", FilePath)); break;
+            case "endless device": File.CreateSymbolicLink(FilePath, "/dev/zero"); break;
+        }
+
+        var loading = Task.Run(() => new LocalRemoteSettings(folder, log.Log));
+        Assert.True(loading.Wait(TimeSpan.FromSeconds(20)), $"reading a {kind} did not finish");
+
+        Assert.Equal(0, loading.Result.Count);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"showAds\":\"true\"}"u8]);
+
+        Assert.True(new LocalRemoteSettings(folder, log.Log).GetBool("showAds", false));
+        Assert.Empty(log.Lines);
+    }
+
+    private static int Run(string program, string argument)
+    {
+        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program) { ArgumentList = { argument } })!;
+        p.WaitForExit();
+        return p.ExitCode;
     }
 
     [Fact]
@@ -53,7 +97,7 @@ public sealed class LocalRemoteSettingsTests : IDisposable
         var settings = Load("{\"Banner\":\"" + new string('x', LocalRemoteSettings.MaxBytes) + "\"}");
 
         Assert.Equal("fb", settings.GetString("Banner", "fb"));
-        Assert.Equal(1, log.Count(LogLevel.Warning));
+        Assert.Equal(1, log.Count(LogLevel.Error));
     }
 
     [Fact]
