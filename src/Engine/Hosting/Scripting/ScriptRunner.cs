@@ -19,6 +19,8 @@ public sealed class ScriptRunner : IDisposable
     // A load happens at the next frame boundary; these only stop a broken host from hanging a script.
     private const int FramesToFirstScene = 600;
     private const int FramesToLoad = 60;
+    // A day of game time: longer waits are typing mistakes that would keep the script running for ever.
+    private const double LongestWait = 24 * 60 * 60;
 
     private readonly IGameHost host;
     private readonly TextWriter output;
@@ -371,6 +373,8 @@ public sealed class ScriptRunner : IDisposable
         var word = OneWord(rest, "wait <seconds>");
         if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s >= 0) || double.IsInfinity(s))
             throw new ScriptError($"bad seconds {word}");
+        if (s > LongestWait)
+            throw new ScriptError($"bad seconds {word}: a wait is at most {LongestWait.ToString(CultureInfo.InvariantCulture)}");
         return s;
     }
 
