@@ -44,6 +44,7 @@ public sealed class AssignAdIds_Zel : Component
         }
         catch (Exception e)
         {
+            Runtime.Log.Error("Retention analytics skipped: " + e.Message);
             GeneralScript.ReportFailure(e.Message, "function not set");
         }
     }

@@ -96,18 +96,28 @@ public sealed class GeneralScript : Component
     {
         var folder = Path.Combine(Runtime.Platform.DataFolder, directoryName);
         var path = Path.Combine(folder, pictureName + ".png");
+        // Written aside and renamed, so a full disk never leaves a cut-off picture under the real name.
+        var temp = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, ImageCodec.EncodePng(texture));
+            File.WriteAllBytes(temp, ImageCodec.EncodePng(texture));
+            File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            TryDelete(temp);
             Runtime.Log.Error($"Could not save the screenshot {path}: {e.Message}");
             return;
         }
         imageFinalPath = path;
         ShareImage();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     public void ShareImage()

@@ -73,10 +73,12 @@ public class RetentionTests
     }
 
     [Fact]
-    public void An_unreadable_start_date_skips_the_rest_quietly()
+    public void An_unreadable_start_date_is_logged_as_an_error_and_skips_the_rest()
     {
         using var game = Start("not a date");
         Assert.DoesNotContain(game.Host.Analytics.Events, e => e.Name == "Self Retention");
+        var error = Assert.Single(game.Host.LogLines, l => l.Level == LogLevel.Error);
+        Assert.Contains("'not a date'", error.Text);
         Assert.Null(AssignAdIds_Zel.instance!.rates_us);
         Assert.Equal("Splash", game.SceneName);
         game.Seconds(3.5);
