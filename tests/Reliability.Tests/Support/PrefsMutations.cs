@@ -49,7 +49,7 @@ public static class PrefsMutations
         yield return new("nothing wrong", Expect.SameValues, b => b);
     }
 
-    private static PrefsMutation Scrambled(Random random, int i)
+    public static PrefsMutation Scrambled(Random random, int i)
     {
         int seed = random.Next();
         string[] kinds = { "bytes changed", "bytes inserted", "a span removed", "a span doubled" };
