@@ -1,5 +1,8 @@
+using ScoopShop.Analytics;
+using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
+using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Reliability.Tests;
 
@@ -7,12 +10,30 @@ namespace ScoopShop.Reliability.Tests;
 public static class ChildProgram
 {
     public const string SaveLoop = "save-loop";
+    public const string Share = "share";
 
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == SaveLoop) return RunSaveLoop(args[1], int.Parse(args[2]));
-        Console.Error.WriteLine($"usage: {SaveLoop} <folder> <seed>");
+        if (args.Length == 3 && args[0] == Share) return RunShare(args[1], args[2]);
+        Console.Error.WriteLine($"usage: {SaveLoop} <folder> <seed> | {Share} <folder> <picture name>");
         return 2;
+    }
+
+    /// <summary>
+    /// Starts the game on the folder and shares a picture of noise (which no PNG can shrink much),
+    /// printing what was shared and what the game logged.
+    /// </summary>
+    private static int RunShare(string folder, string pictureName)
+    {
+        using var game = new GameHost(dataFolder: folder);
+        var noise = new Texture(512, 512);
+        var random = new Random(1);
+        random.NextBytes(noise.Pixels);
+        GeneralScript._instance!.SaveImageForSharing(noise, GeneralScript.ShareFolder, pictureName);
+        Console.Out.WriteLine($"shared {game.Host.Share.Shared.Count}");
+        foreach (var (level, text) in game.Host.LogLines) Console.Out.WriteLine($"{level}: {text}");
+        return 0;
     }
 
     /// <summary>
