@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Text;
+using ScoopShop.Desktop.Services;
+using ScoopShop.Engine.Storage;
+using ScoopShop.Game.State;
+using ScoopShop.Reliability.Tests.Support;
+using ScoopShop.Tests.Smoke;
+using ScoopShop.Tests.Support;
+
+namespace ScoopShop.Reliability.Tests;
+
+/// <summary>
+/// The desktop program started as a player starts it, on each kind of damaged file that once
+/// stopped it: it opens on the splash, logs one clear error per damaged file, and keeps the
+/// progress the backup holds.
+/// </summary>
+public class DamagedStartTests : IDisposable
+{
+    private const int BackupCoins = 100;
+    private static readonly string Backup = $"{{\"version\":1,\"ints\":{{\"{GameManager.Coins_Achieved}\":{BackupCoins}}},\"strings\":{{}}}}";
+
+    private readonly string root = Directory.CreateTempSubdirectory("scoopshop-damaged-start-").FullName;
+
+    public void Dispose() => Directory.Delete(root, true);
+
+    public static IEnumerable<(string Name, Action<string> Make)> DamagedPrefs()
+    {
+        foreach (var version in new[] { "\"1\"", "null", "true", "[]", "{}" })
+            yield return ($"version {version}", p => Write(p, $"{{\"version\":{version},\"ints\":{{\"{GameManager.Coins_Achieved}\":7}},\"strings\":{{}}}}"));
+        yield return ("a Latin-1 é", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Name\":\"Ren\u00e9e\"}}"));
+        yield return ("a lone surrogate escape", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Name\":\"\\ud800\"}}"));
+        yield return ("ints renamed", p => Write(p, "{\"version\":1,\"intz\":{\"Coins_Achieved\":7},\"strings\":{}}"));
+        yield return ("ints null", p => Write(p, "{\"version\":1,\"ints\":null,\"strings\":{}}"));
+        yield return ("a bare {}", p => Write(p, "{}"));
+        yield return ("a text over the size limit", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Big\":\"" + new string('x', PrefsSizeLimit) + "\"}}"));
+        foreach (var special in StoreFuzzTests.SpecialFiles()) yield return special;
+    }
+
+    private const int PrefsSizeLimit = 4 * 1024 * 1024;
+
+    [Fact]
+    public void Started_headless_on_each_damaged_save_the_program_opens_on_the_splash_with_one_error_and_the_backup()
+    {
+        var failures = new ConcurrentBag<string>();
+        Parallel.ForEach(DamagedPrefs(), new ParallelOptions { MaxDegreeOfParallelism = 4 }, damaged =>
+        {
+            var data = Folder(damaged.Name, damaged.Make, null);
+            var (code, output, error) = DesktopProgram.RunHeadless("scene\npref Coins_Achieved\nlog\nwait 4\nscene\n", data);
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var errors = ErrorLines(data);
+            var problem = code != 0 ? $"exit {code}"
+                : lines.Length != 5 ? "unexpected output"
+                : lines[0] != "0 Splash" ? "did not start on the splash"
+                : lines[1] != BackupCoins.ToString() ? "lost the backup's coins"
+                : errors.Count != 1 || !errors[0].Contains(PreferenceStore.FileName) ? "did not log one clear error"
+                : lines[4] != "1 MainMenu" ? "did not reach the menu" : null;
+            if (problem != null) failures.Add($"{damaged.Name}: {problem}\n{output}{error}");
+        });
+        Assert.True(failures.IsEmpty, string.Join("\n", failures));
+    }
+
+    [RequiresToolFact("xvfb-run")]
+    public void Started_in_the_window_on_a_damaged_save_and_damaged_remote_settings_the_game_opens_on_the_splash()
+    {
+        (string Name, Action<string> Prefs, Action<string> Remote)[] cases =
+        {
+            ("text version and a Latin-1 remote file", p => Write(p, "{\"version\":\"1\",\"ints\":{},\"strings\":{}}"), p => Write(p, "{\"showAds\":\"s\u00ed\"}")),
+            ("a pipe for both", StoreFolder.MakePipe, StoreFolder.MakePipe),
+            ("endless devices and a lone surrogate", p => File.CreateSymbolicLink(p, "/dev/zero"), p => Write(p, "{\"showAds\":\"\\ud800\"}")),
+        };
+        foreach (var (name, prefs, remote) in cases)
+        {
+            var data = Folder(name, prefs, remote);
+            var (code, output, error) = RunInWindow("scene\npref Coins_Achieved\nframes 10\n", data);
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(code == 0 && lines.Length == 3, $"{name}: exit {code}\n{output}\n{error}");
+            Assert.Equal("0 Splash", lines[0]);
+            Assert.Equal(BackupCoins.ToString(), lines[1]);
+            var errors = ErrorLines(data);
+            Assert.True(errors.Count == 2, $"{name}: {string.Join("\n", errors)}");
+            Assert.Single(errors, e => e.Contains(PreferenceStore.FileName));
+            Assert.Single(errors, e => e.Contains(LocalRemoteSettings.FileName));
+        }
+    }
+
+    private string Folder(string name, Action<string> prefs, Action<string>? remote)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(root, string.Concat(name.Where(char.IsLetterOrDigit)) + "-" + Guid.NewGuid().ToString("N")[..8])).FullName;
+        File.WriteAllText(Path.Combine(data, PreferenceStore.FileName + PreferenceStore.BackupSuffix), Backup);
+        prefs(Path.Combine(data, PreferenceStore.FileName));
+        remote?.Invoke(Path.Combine(data, LocalRemoteSettings.FileName));
+        return data;
+    }
+
+    /// <summary>
+    /// The program under its own virtual display. A display number of its own, not the first free
+    /// one, as the other test assemblies start displays at the same time.
+    /// </summary>
+    private static (int, string, string) RunInWindow(string script, string data)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var display = Random.Shared.Next(400, 4000).ToString();
+            var result = DesktopProgram.Run("xvfb-run", new[] { "-n", display, "-s", "-screen 0 1280x720x24", "dotnet", DesktopProgram.AssemblyPath, "--data-dir", data, "--script", "-" }, null, script);
+            if (attempt == 3 || !result.Error.Contains("already active")) return result;
+        }
+    }
+
+    // Latin-1, so that a char below 256 is one byte: "\u00e9" is the lone byte 0xE9.
+    private static void Write(string path, string text) => File.WriteAllBytes(path, Encoding.Latin1.GetBytes(text));
+
+    /// <summary>The error lines of the run's scoopshop.log (the store speaks before a script's first command).</summary>
+    private static List<string> ErrorLines(string data) =>
+        File.ReadAllLines(Path.Combine(data, ScoopShop.Desktop.LogFile.FileName)).Where(l => l.Contains(" error: ")).ToList();
+}
