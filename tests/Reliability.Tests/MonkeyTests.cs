@@ -62,6 +62,8 @@ public class MonkeyTests
     private static void PlayToTheEnd(GameHost game, string mode, List<string> done)
     {
         var gm = GameManager.Instance;
+        // A button pressed last may have asked for another scene; it comes at the next frame.
+        while (game.Runtime.Scenes.HasPendingLoad) game.Frames(1);
         if (game.SceneName != "Gameplay" || ResultShown(game))
         {
             // The monkey left the level or finished it; play a fresh one untouched.
@@ -93,8 +95,19 @@ public class MonkeyTests
             game.Seconds(1);
             Check(game, done);
         }
-        Assert.True(ResultShown(game), $"{mode} level {gm.LevelSelected} never showed a result after: {string.Join(", ", done.TakeLast(15))}");
+        Assert.True(ResultShown(game), $"{mode} level {gm.LevelSelected} never showed a result ({State(game)}) after: {string.Join(", ", done.TakeLast(15))}");
     }
+
+    private static string State(GameHost game)
+    {
+        var gm = GameManager.Instance;
+        var level = game.Runtime.ActiveScene?.FindComponent<LevelManager>();
+        var active = game.Runtime.ActiveScene?.Roots.SelectMany(Active).Where(n => n.EndsWith("Panel")) ?? [];
+        return $"on {game.SceneName}, paused {gm.isPaused}, ended {gm.isGamend}, time scale {game.Runtime.Clock.TimeScale}, clock {level?.timer}, panels {string.Join(" ", active)}";
+    }
+
+    private static IEnumerable<string> Active(Engine.Scenes.SceneObject o) =>
+        o.ActiveInHierarchy ? o.Children.SelectMany(Active).Prepend(o.Name) : [];
 
     private static bool ResultShown(GameHost game)
     {

@@ -53,6 +53,26 @@ public class PauseOnLeaveTests
         Assert.False(c.State.isPaused);
     }
 
+    [Fact]
+    public void Losing_the_window_in_the_frame_the_level_opens_leaves_its_start_panel_to_play()
+    {
+        using var game = new GameHost();
+        GameManager.Instance.LevelSelected = 3;
+        var input = game.Runtime.Input;
+        game.Runtime.Scenes.Load(SceneIndex.Gameplay);
+        input.HasFocus = false;
+        input.FocusChangedThisFrame = true;
+        game.Frames(1);
+        input.HasFocus = true;
+        input.FocusChangedThisFrame = true;
+        game.Seconds(1);
+
+        var canvas = ScoopShop.Game.Hud.CanvasManager.Instance;
+        Assert.False(canvas.pausePanel!.ActiveSelf);
+        Assert.False(GameManager.Instance.isPaused);
+        Assert.True(canvas.popupCanvas!.ActiveInHierarchy); // the start panel stays where the player can press it
+    }
+
     private static void LoseFocus(CounterGame c)
     {
         var input = c.Game.Runtime.Input;

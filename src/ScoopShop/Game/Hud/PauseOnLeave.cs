@@ -12,8 +12,11 @@ namespace ScoopShop.Game.Hud;
 public sealed class PauseOnLeave : Component
 {
     public CanvasManager? canvas;
+    private bool started;
 
     protected override void OnEnable() => Runtime.FocusChanged += OnFocusChanged;
+
+    protected override void Start() => started = true;
 
     protected override void OnDisable() => Runtime.FocusChanged -= OnFocusChanged;
 
@@ -27,7 +30,9 @@ public sealed class PauseOnLeave : Component
 
     private void OnFocusChanged(bool focused)
     {
-        if (!focused && canvas != null && PlayerSettings.For(Runtime).PauseOnFocusLoss && PlayIsOpen()) canvas.ShowPauseMenu();
+        // A focus change in the frame the scene opens comes before its start panel is shown;
+        // a pause menu opened then would hide that panel for good when it closes.
+        if (!focused && started && canvas != null && PlayerSettings.For(Runtime).PauseOnFocusLoss && PlayIsOpen()) canvas.ShowPauseMenu();
     }
 
     // Only while the counter itself is showing: not over an intro panel, a result or the menu.
