@@ -21,7 +21,7 @@ public sealed class PreferenceHostileFolderTests : IDisposable
     [InlineData("pipe")]
     [InlineData("endless device")]
     [InlineData("link to nothing")]
-    public void Something_that_is_not_a_file_in_place_of_prefs_json_is_damaged_and_the_next_save_replaces_it(string kind)
+    public async Task Something_that_is_not_a_file_in_place_of_prefs_json_is_damaged_and_the_next_save_replaces_it(string kind)
     {
         File.WriteAllText(MainPath + PreferenceStore.BackupSuffix, GoodBackup);
         switch (kind)
@@ -34,8 +34,8 @@ public sealed class PreferenceHostileFolderTests : IDisposable
 
         // A pipe with no writer blocks an ordinary open for ever; give up rather than hang the run.
         var opening = Task.Run(() => new PreferenceStore(folder, log.Log));
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(20)), $"opening a store over a {kind} did not finish");
-        var store = opening.Result;
+        Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20))) == opening, $"opening a store over a {kind} did not finish");
+        var store = await opening;
 
         Assert.Equal(5, store.GetInt("Coins"));
         var error = Assert.Single(log.Lines, l => l.Level == LogLevel.Error);

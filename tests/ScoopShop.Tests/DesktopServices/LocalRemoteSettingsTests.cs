@@ -59,7 +59,7 @@ public sealed class LocalRemoteSettingsTests : IDisposable
     [InlineData("folder")]
     [InlineData("pipe")]
     [InlineData("endless device")]
-    public void Something_that_is_not_a_file_in_its_place_is_logged_and_ignored(string kind)
+    public async Task Something_that_is_not_a_file_in_its_place_is_logged_and_ignored(string kind)
     {
         switch (kind)
         {
@@ -69,9 +69,9 @@ public sealed class LocalRemoteSettingsTests : IDisposable
         }
 
         var loading = Task.Run(() => new LocalRemoteSettings(folder, log.Log));
-        Assert.True(loading.Wait(TimeSpan.FromSeconds(20)), $"reading a {kind} did not finish");
+        Assert.True(await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(20))) == loading, $"reading a {kind} did not finish");
 
-        Assert.Equal(0, loading.Result.Count);
+        Assert.Equal(0, (await loading).Count);
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
     }
 
