@@ -4,6 +4,7 @@ using ScoopShop.Engine.Storage;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
+using ScoopShop.Menus;
 using ScoopShop.Reliability.Tests.Support;
 using ScoopShop.Tests.Support;
 
@@ -66,7 +67,9 @@ public class MonkeyTests
         while (game.Runtime.Scenes.HasPendingLoad) game.Frames(1);
         if (game.SceneName != "Gameplay" || ResultShown(game))
         {
-            // The monkey left the level or finished it; play a fresh one untouched.
+            // The monkey left the level or finished it; play a fresh one untouched. A player
+            // comes to the counter only through screens that un-pause on entry; this jump skips them.
+            gm.UnPauseGame();
             gm.gameMode = mode;
             game.Runtime.Scenes.Load("Gameplay");
             game.Frames(1);
@@ -76,6 +79,8 @@ public class MonkeyTests
         mode = gm.gameMode;
         var canvas = game.Runtime.ActiveScene!.FindComponent<CanvasManager>()!;
         if (canvas.pausePanel is { ActiveInHierarchy: true }) canvas.HidePauseMenu();
+        foreach (var announcement in canvas.itemUnlockPanel)
+            if (announcement is { ActiveInHierarchy: true }) canvas.HideItemUnlockPanel(announcement);
         if (canvas.targetPanel is { ActiveInHierarchy: true }) canvas.StartCasual();
         if (canvas.timeRushPanel is { ActiveInHierarchy: true }) canvas.StartTimeRush();
         if (canvas.championshipPanel is { ActiveInHierarchy: true }) canvas.StartChampionShip();
@@ -116,6 +121,19 @@ public class MonkeyTests
             || canvas.competitionResultPanel is { ActiveInHierarchy: true });
     }
 
+    /// <summary>
+    /// The panels that stop time while they are open: the pause menu at the counter; the privacy,
+    /// settings and trophy panels of the main menu; the trophy panel of the mode screen.
+    /// </summary>
+    private static bool PausingPanelShown(Engine.Scenes.Scene? scene)
+    {
+        static bool Shown(Engine.Scenes.SceneObject? panel) => panel is { ActiveInHierarchy: true };
+        if (scene?.FindComponent<CanvasManager>() is { } canvas && Shown(canvas.pausePanel)) return true;
+        if (scene?.FindComponent<MainMenuPanel>() is { } menu
+            && (Shown(menu.privacyPanel) || Shown(menu.settingsPanel) || Shown(menu.trophyPanel))) return true;
+        return scene?.FindComponent<GameModeSelection>() is { } modes && Shown(modes.trophyPanel);
+    }
+
     private static void Check(GameHost game, List<string> done)
     {
         string Where() => $"after {string.Join(", ", done.TakeLast(12))} (on {game.SceneName})";
@@ -125,9 +143,13 @@ public class MonkeyTests
         lines.Clear();
 
         var scene = game.Runtime.ActiveScene;
-        var canvas = scene?.FindComponent<CanvasManager>();
         if (game.Runtime.Clock.TimeScale == 0)
-            Assert.True(canvas?.pausePanel is { ActiveInHierarchy: true }, $"time stopped with no pause menu {Where()}");
+            Assert.True(PausingPanelShown(scene), $"time stopped with no pause menu or pausing panel shown ({State(game)}) {Where()}");
+        // The flag alone shuts the pause menu, the boosters and the menus' openers: a panel that
+        // sets it must be in sight, or the player is stuck.
+        if (GameManager.Instance.isPaused)
+            Assert.True(PausingPanelShown(scene) || ResultShown(game) || scene?.FindComponent<GameModeSelection>() is { rateUsPanel.ActiveInHierarchy: true },
+                $"paused with no panel that pauses shown ({State(game)}) {Where()}");
 
         // While an order is open its ingredients and their pictures go in step; the departure
         // empties the ingredients first, which is how an empty list says no order is open.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScoopShop.Engine.UI;
 
 namespace ScoopShop.Desktop.Rendering;
 
@@ -9,8 +10,8 @@ namespace ScoopShop.Desktop.Rendering;
 /// </summary>
 public readonly struct Letterbox
 {
-    public const float CanvasWidth = 1920f;
-    public const float CanvasHeight = 1080f;
+    public const float CanvasWidth = Canvas.Width;
+    public const float CanvasHeight = Canvas.Height;
 
     public Letterbox(int windowWidth, int windowHeight)
     {

@@ -90,7 +90,9 @@ public sealed class HostDriver
         var target = FindTapTarget(name);
         if (target == null) return $"no active object {name}";
         var r = target.WorldRect;
-        var hit = ClickAt(new Vector2(r.CenterX, r.CenterY));
+        var centre = new Vector2(r.CenterX, r.CenterY);
+        if (!Canvas.OnPicture(centre)) return $"{name} is off the screen";
+        var hit = ClickAt(centre);
         for (var o = hit; o != null; o = o.Parent)
             if (o == target) return null;
         return $"{name} is covered by {hit?.Name ?? "nothing"}";
@@ -125,10 +127,8 @@ public sealed class HostDriver
     {
         var input = Runtime.Input;
         input.Pointer = canvasPoint;
-        input.ScreenPointer = new Vector2((canvasPoint.X / CanvasWidth + 0.5f) * input.ScreenSize.X, (canvasPoint.Y / CanvasHeight + 0.5f) * input.ScreenSize.Y);
+        input.ScreenPointer = new Vector2((canvasPoint.X / Canvas.Width + 0.5f) * input.ScreenSize.X, (canvasPoint.Y / Canvas.Height + 0.5f) * input.ScreenSize.Y);
     }
-
-    private const float CanvasWidth = 1920f, CanvasHeight = 1080f;
 
     public void Key(Key key)
     {

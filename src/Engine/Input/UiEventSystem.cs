@@ -92,9 +92,13 @@ public sealed class UiEventSystem
         catch (Exception e) { handler.ReportException(e, "drag"); }
     }
 
-    /// <summary>The topmost raycast target at a canvas point, in draw order.</summary>
+    /// <summary>
+    /// The topmost raycast target at a canvas point, in draw order. Off the picture (the bars of a
+    /// window of another shape) nothing is hit: what lies there is hidden, and no panel covers it.
+    /// </summary>
     public SceneObject? Raycast(Vector2 point, Scene? persistent, Scene? active)
     {
+        if (!Canvas.OnPicture(point)) return null;
         SceneObject? top = null;
         var canvases = order.Collect(persistent, active);
         for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].Owner, point, ref top);

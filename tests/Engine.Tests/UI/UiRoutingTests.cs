@@ -68,6 +68,25 @@ public class UiRoutingTests
     }
 
     [Fact]
+    public void ThePartOfAButtonBeyondThePictureTakesNoTaps()
+    {
+        var board = new Board();
+        using var game = new TestGame(canvas =>
+        {
+            // Runs off the bottom edge, where a window of another shape shows a bar.
+            MakeButton("Edge", canvas, 0, -560, board, w: 200, h: 200);
+            // A modal blocker covers exactly the picture.
+            Rect("Blocker", canvas, 0, 0, 1920, 1080);
+        });
+
+        Assert.Equal("Blocker", game.Driver.ClickAt(new Vector2(0, -500))?.Name);
+        Assert.Null(game.Driver.ClickAt(new Vector2(0, -600)));
+        Assert.Null(game.Driver.ClickAt(new Vector2(1000, 0)));
+        Assert.Equal("Edge is off the screen", game.Driver.Tap("Edge"));
+        Assert.Empty(board.Clicks);
+    }
+
+    [Fact]
     public void AHigherCanvasIsOnTopWhateverTheSceneOrder()
     {
         var board = new Board();

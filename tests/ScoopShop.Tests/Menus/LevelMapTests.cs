@@ -149,4 +149,25 @@ public class LevelMapTests
         Assert.True(m.Shows("PreloadingPanel"));
         Assert.Equal(int.Parse(above.Name) - 1, m.State.LevelSelected);
     }
+
+    [Fact]
+    public void A_level_scrolled_out_of_the_picture_cannot_be_clicked_from_the_bars_beside_it()
+    {
+        // A window of another shape has bars around the picture; the pointer there maps to canvas
+        // points outside it, where the map's hidden rows lie.
+        using var m = new ModeScreen(gm =>
+        {
+            gm.LevelUnlocked = 99;
+            gm.LevelSelected = 50;
+            gm.isGameRated = true;
+        });
+        m.Tap("Play");
+        m.Seconds(1);
+        var hidden = m.Find("1").WorldRect;
+        Assert.True(Math.Abs(hidden.CenterY) > 540f, $"level 1 at {hidden.CenterY} is on the picture");
+        Assert.Null(m.Game.Driver.ClickAt(new System.Numerics.Vector2(hidden.CenterX, hidden.CenterY)));
+        m.Seconds(0.5);
+        Assert.False(m.Shows("PreloadingPanel"));
+        Assert.Equal(50, m.State.LevelSelected);
+    }
 }

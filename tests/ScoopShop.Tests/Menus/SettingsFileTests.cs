@@ -56,8 +56,10 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData(37, 37)]
     public void Out_of_range_volumes_in_a_hand_edited_file_read_within_bounds(int stored, int expected)
     {
-        File.WriteAllText(SettingsFile, "{\"ints\": {\"musicVolume\": " + stored + "}}");
+        // A whole file, as the store writes it, with one value edited by hand.
+        File.WriteAllText(SettingsFile, "{\"version\": 1, \"ints\": {\"musicVolume\": " + stored + "}, \"strings\": {}}");
         using var m = new MenuHost(dataFolder: folder);
+        Assert.DoesNotContain(m.Game.Host.LogLines, l => l.Level == LogLevel.Error);
         Assert.Equal(expected, PlayerSettings.For(m.Game.Runtime).MusicVolume);
         Assert.Equal(expected / 100f, m.Game.Runtime.Audio.GetChannelGain(AudioChannel.Music), 4);
     }
