@@ -11,8 +11,8 @@ namespace ScoopShop.Reliability.Tests;
 
 /// <summary>
 /// The desktop program started as a player starts it, on each kind of damaged file that once
-/// stopped it: it opens on the splash, logs one clear error per damaged file, and keeps the
-/// progress the backup holds.
+/// stopped it, in the place of the progress or of the settings: it opens on the splash, logs one
+/// clear error per damaged file, and keeps the progress the backup holds.
 /// </summary>
 public class DamagedStartTests : IDisposable
 {
@@ -23,7 +23,7 @@ public class DamagedStartTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, true);
 
-    public static IEnumerable<(string Name, Action<string> Make)> DamagedPrefs()
+    public static IEnumerable<(string Name, Action<string> Make)> DamagedFiles()
     {
         foreach (var version in new[] { "\"1\"", "null", "true", "[]", "{}" })
             yield return ($"version {version}", p => Write(p, $"{{\"version\":{version},\"ints\":{{\"{GameManager.Coins_Achieved}\":7}},\"strings\":{{}}}}"));
@@ -32,19 +32,21 @@ public class DamagedStartTests : IDisposable
         yield return ("ints renamed", p => Write(p, "{\"version\":1,\"intz\":{\"Coins_Achieved\":7},\"strings\":{}}"));
         yield return ("ints null", p => Write(p, "{\"version\":1,\"ints\":null,\"strings\":{}}"));
         yield return ("a bare {}", p => Write(p, "{}"));
-        yield return ("a text over the size limit", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Big\":\"" + new string('x', PrefsSizeLimit) + "\"}}"));
+        yield return ("a text over the size limit", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Big\":\"" + new string('x', StoreSizeLimit) + "\"}}"));
         foreach (var special in StoreFuzzTests.SpecialFiles()) yield return special;
     }
 
-    private const int PrefsSizeLimit = 4 * 1024 * 1024;
+    private const int StoreSizeLimit = 4 * 1024 * 1024;
 
-    [Fact]
-    public void Started_headless_on_each_damaged_save_the_program_opens_on_the_splash_with_one_error_and_the_backup()
+    [Theory]
+    [InlineData(PreferenceStore.FileName)]
+    [InlineData(PreferenceStore.SettingsFileName)]
+    public void Started_headless_on_each_damaged_file_the_program_opens_on_the_splash_with_one_error_and_the_backups_progress(string damagedFile)
     {
         var failures = new ConcurrentBag<string>();
-        Parallel.ForEach(DamagedPrefs(), new ParallelOptions { MaxDegreeOfParallelism = 4 }, damaged =>
+        Parallel.ForEach(DamagedFiles(), new ParallelOptions { MaxDegreeOfParallelism = 4 }, damaged =>
         {
-            var data = Folder(damaged.Name, damaged.Make, null);
+            var data = Folder(damaged.Name, damagedFile, damaged.Make);
             var (code, output, error) = DesktopProgram.RunHeadless("scene\npref Coins_Achieved\nlog\nwait 4\nscene\n", data);
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
             var errors = ErrorLines(data);
@@ -52,7 +54,7 @@ public class DamagedStartTests : IDisposable
                 : lines.Length != 5 ? "unexpected output"
                 : lines[0] != "0 Splash" ? "did not start on the splash"
                 : lines[1] != BackupCoins.ToString() ? "lost the backup's coins"
-                : errors.Count != 1 || !errors[0].Contains(PreferenceStore.FileName) ? "did not log one clear error"
+                : errors.Count != 1 || !errors[0].Contains(damagedFile) ? "did not log one clear error"
                 : lines[4] != "1 MainMenu" ? "did not reach the menu" : null;
             if (problem != null) failures.Add($"{damaged.Name}: {problem}\n{output}{error}");
         });
@@ -70,7 +72,7 @@ public class DamagedStartTests : IDisposable
         };
         foreach (var (name, prefs, remote) in cases)
         {
-            var data = Folder(name, prefs, remote);
+            var data = Folder(name, PreferenceStore.FileName, prefs, remote);
             var (code, output, error) = RunInWindow("scene\npref Coins_Achieved\nframes 10\n", data);
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Assert.True(code == 0 && lines.Length == 3, $"{name}: exit {code}\n{output}\n{error}");
@@ -83,11 +85,37 @@ public class DamagedStartTests : IDisposable
         }
     }
 
-    private string Folder(string name, Action<string> prefs, Action<string>? remote)
+    [RequiresToolFact("xvfb-run")]
+    public void Started_in_the_window_on_damaged_or_absurd_settings_the_game_opens_on_the_splash()
+    {
+        (string Name, Action<string> Settings, int Errors)[] cases =
+        {
+            ("a pipe for the settings", StoreFolder.MakePipe, 1),
+            ("a window out of reach, fullscreen 7 and a negative volume", p => Write(p,
+                "{\"version\":1,\"ints\":{\"windowX\":2147483647,\"windowY\":-2147483648,\"windowWidth\":-5,\"windowHeight\":99999,\"fullscreen\":7,\"musicVolume\":-300},\"strings\":{}}"), 0),
+        };
+        foreach (var (name, settings, expectedErrors) in cases)
+        {
+            var data = Folder(name, PreferenceStore.SettingsFileName, settings);
+            var (code, output, error) = RunInWindow("scene\npref Coins_Achieved\nframes 10\nscene\n", data);
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(code == 0 && lines.Length == 4, $"{name}: exit {code}\n{output}\n{error}");
+            Assert.Equal(new[] { "0 Splash", BackupCoins.ToString(), "ok", "0 Splash" }, lines);
+            var errors = ErrorLines(data);
+            Assert.True(errors.Count == expectedErrors && errors.All(e => e.Contains(PreferenceStore.SettingsFileName)), $"{name}: {string.Join("\n", errors)}");
+        }
+    }
+
+    /// <summary>
+    /// A data folder whose damaged file is made by damage: the progress (with a good backup beside
+    /// it) or the settings (with good progress beside them).
+    /// </summary>
+    private string Folder(string name, string damagedFile, Action<string> damage, Action<string>? remote = null)
     {
         var data = Directory.CreateDirectory(Path.Combine(root, string.Concat(name.Where(char.IsLetterOrDigit)) + "-" + Guid.NewGuid().ToString("N")[..8])).FullName;
         File.WriteAllText(Path.Combine(data, PreferenceStore.FileName + PreferenceStore.BackupSuffix), Backup);
-        prefs(Path.Combine(data, PreferenceStore.FileName));
+        if (damagedFile != PreferenceStore.FileName) File.WriteAllText(Path.Combine(data, PreferenceStore.FileName), Backup);
+        damage(Path.Combine(data, damagedFile));
         remote?.Invoke(Path.Combine(data, LocalRemoteSettings.FileName));
         return data;
     }

@@ -8,14 +8,16 @@ using ScoopShop.Tests.Support;
 namespace ScoopShop.Reliability.Tests;
 
 /// <summary>
-/// A real prefs.json, damaged every way we know: a damaged file is kept aside and the backup (or,
-/// without one, the defaults) is what the game goes on with; a file the store accepts keeps its values.
+/// A real prefs.json and a real settings.json, damaged every way we know: a damaged file is kept
+/// aside and the backup (or, without one, the defaults) is what the game goes on with; a file the
+/// store accepts keeps its values.
 /// </summary>
 public class StoreFuzzTests
 {
     private const int OlderCoins = 100, NewerCoins = 120;
+    private const int OlderMusic = 40, NewerMusic = 25, OlderEffects = 70;
 
-    private static readonly Lazy<(byte[] Older, byte[] Newer)> RealFiles = new(() =>
+    private static readonly Lazy<(byte[] Older, byte[] Newer)> RealPrefs = new(() =>
     {
         using var game = new GameHost();
         var gm = GameManager.Instance;
@@ -30,16 +32,37 @@ public class StoreFuzzTests
         return (older, File.ReadAllBytes(Path.Combine(game.Host.DataFolder, PreferenceStore.FileName)));
     });
 
+    private static readonly Lazy<(byte[] Older, byte[] Newer)> RealSettings = new(() =>
+    {
+        using var game = new GameHost();
+        var settings = PlayerSettings.For(game.Runtime);
+        settings.MusicVolume = OlderMusic;
+        settings.EffectsVolume = OlderEffects;
+        settings.SetWindow(40, 60, 1600, 900);
+        game.Frames(1);
+        var older = File.ReadAllBytes(Path.Combine(game.Host.DataFolder, PreferenceStore.SettingsFileName));
+        settings.MusicVolume = NewerMusic;
+        settings.Fullscreen = true;
+        settings.PauseOnFocusLoss = false;
+        game.Frames(1);
+        return (older, File.ReadAllBytes(Path.Combine(game.Host.DataFolder, PreferenceStore.SettingsFileName)));
+    });
+
+    private static (byte[] Older, byte[] Newer) RealFiles(string fileName) =>
+        fileName == PreferenceStore.SettingsFileName ? RealSettings.Value : RealPrefs.Value;
+
     private readonly Dictionary<string, byte[]> references = new();
 
-    [Fact]
-    public void A_damaged_save_gives_the_backup_or_the_defaults_and_an_accepted_one_keeps_its_values()
+    [Theory]
+    [InlineData(PreferenceStore.FileName)]
+    [InlineData(PreferenceStore.SettingsFileName)]
+    public void A_damaged_file_gives_the_backup_or_the_defaults_and_an_accepted_one_keeps_its_values(string fileName)
     {
         Seeded.Run((random, _) =>
         {
-            var (older, good) = RealFiles.Value;
+            var (older, good) = RealFiles(fileName);
             foreach (var mutation in PrefsMutations.All(good, random))
-                Check(mutation, good, random.Next(4) == 0 ? null : older);
+                Check(fileName, mutation, good, random.Next(4) == 0 ? null : older);
         });
     }
 
@@ -48,10 +71,8 @@ public class StoreFuzzTests
     {
         Seeded.Run((random, _) =>
         {
-            var (older, good) = RealFiles.Value;
-            var damaged = PrefsMutations.All(good, random).Where(m => m.Expect == Expect.Damaged).ToList();
-            var picked = damaged.OrderBy(_ => random.Next()).Take(12).Select(m => (m.Name, Make: (Action<string>)(path => File.WriteAllBytes(path, m.Apply(good)))));
-            foreach (var (name, make) in picked.Concat(SpecialFiles()))
+            var (older, good) = RealPrefs.Value;
+            foreach (var (name, make) in DamagedSample(good, random))
             {
                 using var folder = new StoreFolder();
                 make(folder.MainFile);
@@ -60,15 +81,60 @@ public class StoreFuzzTests
 
                 Assert.True(game.SceneName == "Splash", $"{name}: started on {game.SceneName}");
                 Assert.True(GameManager.Instance.Coins == OlderCoins && GameManager.Instance.LevelUnlocked == 6, $"{name}: the backup's progress is not what the game shows");
-                var errors = game.Host.LogLines.Where(l => l.Level == LogLevel.Error).ToList();
-                Assert.True(errors.Count == 1 && errors[0].Text.Contains(PreferenceStore.FileName), $"{name}: {string.Join(" | ", errors)}");
+                OneErrorAbout(game, PreferenceStore.FileName, name);
                 game.Seconds(3.5);
                 Assert.True(game.SceneName == "MainMenu", $"{name}: after the splash the game is on {game.SceneName}");
             }
         });
     }
 
-    /// <summary>Things that are not files in the place of prefs.json.</summary>
+    [Fact]
+    public void The_game_started_on_damaged_settings_reaches_the_menu_with_the_backups_settings_or_the_defaults()
+    {
+        Seeded.Run((random, _) =>
+        {
+            var (older, good) = RealSettings.Value;
+            var (progress, _) = RealPrefs.Value;
+            foreach (var (name, make) in DamagedSample(good, random))
+            {
+                bool withBackup = random.Next(2) == 0;
+                var where = name + (withBackup ? "" : " (no backup)");
+                using var folder = new StoreFolder(PreferenceStore.SettingsFileName);
+                make(folder.MainFile);
+                if (withBackup) File.WriteAllBytes(folder.BackupFile, older);
+                File.WriteAllBytes(Path.Combine(folder.Path, PreferenceStore.FileName), progress);
+                using var game = new GameHost(dataFolder: folder.Path);
+
+                Assert.True(game.SceneName == "Splash", $"{where}: started on {game.SceneName}");
+                var settings = PlayerSettings.For(game.Runtime);
+                var expected = withBackup ? (OlderMusic, OlderEffects, false, true) : (PlayerSettings.MaxVolume, PlayerSettings.MaxVolume, false, true);
+                Assert.True((settings.MusicVolume, settings.EffectsVolume, settings.Fullscreen, settings.PauseOnFocusLoss) == expected,
+                    $"{where}: settings {(settings.MusicVolume, settings.EffectsVolume, settings.Fullscreen, settings.PauseOnFocusLoss)}, not {expected}");
+                Assert.True(game.Runtime.Audio.GetChannelGain(Engine.Audio.AudioChannel.Music) == expected.Item1 / 100f, $"{where}: the music plays at another volume");
+                Assert.True(withBackup == settings.TryGetWindow(out _, out _, out _, out _), $"{where}: the kept window is {(withBackup ? "lost" : "made up")}");
+                Assert.True(GameManager.Instance.Coins == OlderCoins, $"{where}: the progress changed");
+                OneErrorAbout(game, PreferenceStore.SettingsFileName, where);
+                game.Seconds(3.5);
+                Assert.True(game.SceneName == "MainMenu", $"{where}: after the splash the game is on {game.SceneName}");
+            }
+        });
+    }
+
+    /// <summary>A dozen damaged versions of a good file, and every kind of thing that is no file.</summary>
+    private static IEnumerable<(string Name, Action<string> Make)> DamagedSample(byte[] good, Random random)
+    {
+        var damaged = PrefsMutations.All(good, random).Where(m => m.Expect == Expect.Damaged).ToList();
+        var picked = damaged.OrderBy(_ => random.Next()).Take(12).Select(m => (m.Name, Make: (Action<string>)(path => File.WriteAllBytes(path, m.Apply(good)))));
+        return picked.Concat(SpecialFiles());
+    }
+
+    private static void OneErrorAbout(GameHost game, string fileName, string where)
+    {
+        var errors = game.Host.LogLines.Where(l => l.Level == LogLevel.Error).ToList();
+        Assert.True(errors.Count == 1 && errors[0].Text.Contains(fileName), $"{where}: {string.Join(" | ", errors)}");
+    }
+
+    /// <summary>Things that are not files in the place of a store's file.</summary>
     public static IEnumerable<(string Name, Action<string> Make)> SpecialFiles()
     {
         yield return ("a folder", path => Directory.CreateDirectory(path));
@@ -78,9 +144,9 @@ public class StoreFuzzTests
         yield return ("a link to nothing", path => File.CreateSymbolicLink(path, path + ".gone"));
     }
 
-    private void Check(PrefsMutation mutation, byte[] good, byte[]? backup)
+    private void Check(string fileName, PrefsMutation mutation, byte[] good, byte[]? backup)
     {
-        using var folder = new StoreFolder();
+        using var folder = new StoreFolder(fileName);
         var damaged = mutation.Apply(good);
         File.WriteAllBytes(folder.MainFile, damaged);
         if (backup != null) File.WriteAllBytes(folder.BackupFile, backup);
@@ -95,13 +161,13 @@ public class StoreFuzzTests
         {
             Assert.True(folder.Errors == 1, $"{where}: {folder.Errors} errors ({folder.Dump})");
             Assert.True(damaged.AsSpan().SequenceEqual(File.ReadAllBytes(aside[0])), $"{where}: the file kept aside is not the damaged one");
-            Same(Reference(backup), StoreFolder.Saved(store), $"{where}: the values are not the backup's");
+            Same(Reference(fileName, backup), StoreFolder.Saved(store), $"{where}: the values are not the backup's");
             return;
         }
         Assert.True(folder.Errors == 0, $"{where}: accepted, but with errors ({folder.Dump})");
         var saved = StoreFolder.Saved(store);
         if (mutation.Expect == Expect.SameValues)
-            Same(Reference(good, mutation.DroppedKey), saved, $"{where}: the values changed");
+            Same(Reference(fileName, good, mutation.DroppedKey), saved, $"{where}: the values changed");
         Same(saved, StoreFolder.Saved(folder.Open()), $"{where}: a restart reads other values");
     }
 
@@ -124,11 +190,11 @@ public class StoreFuzzTests
     }
 
     /// <summary>What a store holding a good file's values (less one key) writes; the defaults for none.</summary>
-    private byte[] Reference(byte[]? file, string? without = null)
+    private byte[] Reference(string fileName, byte[]? file, string? without = null)
     {
-        var id = file == null ? "defaults" : Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(file)) + without;
+        var id = fileName + (file == null ? " defaults" : Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(file)) + without);
         if (references.TryGetValue(id, out var known)) return known;
-        using var folder = new StoreFolder();
+        using var folder = new StoreFolder(fileName);
         if (file != null) File.WriteAllBytes(folder.MainFile, file);
         var store = folder.Open();
         if (without != null) store.DeleteKey(without);

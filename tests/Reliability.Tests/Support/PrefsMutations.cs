@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace ScoopShop.Reliability.Tests.Support;
 
-/// <summary>The ways a real prefs.json is damaged: cut, scrambled, edited by hand, reshaped, blown up.</summary>
+/// <summary>The ways a real store file (prefs.json, settings.json) is damaged: cut, scrambled, edited by hand, reshaped, blown up.</summary>
 public static class PrefsMutations
 {
     private static readonly string[] Sections = { "version", "ints", "strings" };
@@ -33,7 +33,8 @@ public static class PrefsMutations
         foreach (var (section, wrongs) in new[] { ("ints", NotAnInt), ("strings", NotAText) })
             foreach (var wrong in wrongs)
             {
-                var key = AnyKey(good, section, random);
+                // A settings file holds no texts: nothing to give a wrong type there.
+                if (AnyKey(good, section, random) is not { } key) break;
                 yield return new($"{section} '{key}' is {wrong}", Expect.SameValues,
                     b => Edit(b, o => o[section]![key] = JsonNode.Parse(wrong)), DroppedKey: key);
             }
@@ -70,10 +71,10 @@ public static class PrefsMutations
         });
     }
 
-    private static string AnyKey(byte[] good, string section, Random random)
+    private static string? AnyKey(byte[] good, string section, Random random)
     {
         var keys = ((JsonObject)JsonNode.Parse(good)![section]!).Select(p => p.Key).ToList();
-        return keys[random.Next(keys.Count)];
+        return keys.Count == 0 ? null : keys[random.Next(keys.Count)];
     }
 
     private static byte[] Edit(byte[] data, Action<JsonObject> change)

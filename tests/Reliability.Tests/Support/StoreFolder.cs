@@ -4,27 +4,29 @@ using ScoopShop.Engine.Storage;
 
 namespace ScoopShop.Reliability.Tests.Support;
 
-/// <summary>A temporary data folder and what a preference store opened on it logged.</summary>
-public sealed class StoreFolder : IDisposable
+/// <summary>
+/// A temporary data folder and what a preference store opened on it logged: the progress store
+/// (prefs.json) unless told, or the settings store (settings.json).
+/// </summary>
+public sealed class StoreFolder(string fileName = PreferenceStore.FileName) : IDisposable
 {
-    public StoreFolder() => Path = Directory.CreateTempSubdirectory("scoopshop-fuzz-").FullName;
-
-    public string Path { get; }
-    public string MainFile => System.IO.Path.Combine(Path, PreferenceStore.FileName);
+    public string Path { get; } = Directory.CreateTempSubdirectory("scoopshop-fuzz-").FullName;
+    public string FileName => fileName;
+    public string MainFile => System.IO.Path.Combine(Path, fileName);
     public string BackupFile => MainFile + PreferenceStore.BackupSuffix;
     public List<(LogLevel Level, string Text)> Lines { get; } = new();
 
     public int Errors => Lines.Count(l => l.Level == LogLevel.Error);
     public string Dump => string.Join(" | ", Lines.Select(l => $"{l.Level}: {l.Text}"));
 
-    public string[] SetAside() => Directory.GetFileSystemEntries(Path, PreferenceStore.FileName + PreferenceStore.CorruptSuffix + "*");
+    public string[] SetAside() => Directory.GetFileSystemEntries(Path, fileName + PreferenceStore.CorruptSuffix + "*");
 
     /// <summary>Opens a store, giving up (as a failure) if opening blocks, as an unguarded read of a pipe does.</summary>
     public PreferenceStore Open()
     {
         var log = new Log();
         log.AddListener((level, text, _) => Lines.Add((level, text)));
-        var opening = Task.Run(() => new PreferenceStore(Path, log));
+        var opening = Task.Run(() => fileName == PreferenceStore.SettingsFileName ? PreferenceStore.ForSettings(Path, log) : new PreferenceStore(Path, log, fileName));
         if (!opening.Wait(TimeSpan.FromSeconds(20))) throw new TimeoutException("opening the store did not finish");
         return opening.Result;
     }
@@ -34,7 +36,7 @@ public sealed class StoreFolder : IDisposable
     {
         store.SetInt("Fuzz.Marker", 1);
         store.Flush();
-        return File.ReadAllBytes(System.IO.Path.Combine(store.Folder!, PreferenceStore.FileName));
+        return File.ReadAllBytes(System.IO.Path.Combine(store.Folder!, store.FileNameInFolder));
     }
 
     public static void MakePipe(string path)
