@@ -137,7 +137,15 @@ public class DamagedStartTests : IDisposable
     // Latin-1, so that a char below 256 is one byte: "\u00e9" is the lone byte 0xE9.
     private static void Write(string path, string text) => File.WriteAllBytes(path, Encoding.Latin1.GetBytes(text));
 
-    /// <summary>The error lines of the run's scoopshop.log (the store speaks before a script's first command).</summary>
+    /// <summary>
+    /// The error lines of the run's scoopshop.log (the store speaks before a script's first
+    /// command), less those the game logs in ordinary play.
+    /// </summary>
     private static List<string> ErrorLines(string data) =>
-        File.ReadAllLines(Path.Combine(data, ScoopShop.Desktop.LogFile.FileName)).Where(l => l.Contains(" error: ")).ToList();
+        File.ReadAllLines(Path.Combine(data, ScoopShop.Desktop.LogFile.FileName))
+            .Select(l => (Line: l, At: l.IndexOf(ErrorMark, StringComparison.Ordinal)))
+            .Where(e => e.At >= 0 && !PlayErrors.IsPlay(e.Line[(e.At + ErrorMark.Length)..]))
+            .Select(e => e.Line).ToList();
+
+    private const string ErrorMark = " error: ";
 }

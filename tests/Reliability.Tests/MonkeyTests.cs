@@ -18,8 +18,6 @@ namespace ScoopShop.Reliability.Tests;
 public class MonkeyTests
 {
     private const int Steps = 400;
-    // The errors the game itself logs as part of play.
-    private static readonly string[] ExpectedErrors = { "Time Over" };
 
     public static TheoryData<string, string?> Starts => new()
     {
@@ -139,7 +137,7 @@ public class MonkeyTests
         string Where() => $"after {string.Join(", ", done.TakeLast(12))} (on {game.SceneName})";
         var lines = game.Host.LogLines;
         foreach (var line in lines)
-            Assert.True(line.Level != LogLevel.Error || ExpectedErrors.Contains(line.Text), $"error '{line.Text}' {Where()}");
+            Assert.True(line.Level != LogLevel.Error || PlayErrors.IsPlay(line.Text), $"error '{line.Text}' {Where()}");
         lines.Clear();
 
         var scene = game.Runtime.ActiveScene;

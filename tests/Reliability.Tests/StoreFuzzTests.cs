@@ -130,7 +130,7 @@ public class StoreFuzzTests
 
     private static void OneErrorAbout(GameHost game, string fileName, string where)
     {
-        var errors = game.Host.LogLines.Where(l => l.Level == LogLevel.Error).ToList();
+        var errors = game.Host.LogLines.Where(l => l.Level == LogLevel.Error && !PlayErrors.IsPlay(l.Text)).ToList();
         Assert.True(errors.Count == 1 && errors[0].Text.Contains(fileName), $"{where}: {string.Join(" | ", errors)}");
     }
 

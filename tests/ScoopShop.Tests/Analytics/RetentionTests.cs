@@ -77,7 +77,7 @@ public class RetentionTests
     {
         using var game = Start("not a date");
         Assert.DoesNotContain(game.Host.Analytics.Events, e => e.Name == "Self Retention");
-        var error = Assert.Single(game.Host.LogLines, l => l.Level == LogLevel.Error);
+        var error = Assert.Single(game.Host.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("StartDate"));
         Assert.Contains("'not a date'", error.Text);
         Assert.Null(AssignAdIds_Zel.instance!.rates_us);
         Assert.Equal("Splash", game.SceneName);

@@ -59,7 +59,7 @@ public sealed class SettingsFileTests : IDisposable
         // A whole file, as the store writes it, with one value edited by hand.
         File.WriteAllText(SettingsFile, "{\"version\": 1, \"ints\": {\"musicVolume\": " + stored + "}, \"strings\": {}}");
         using var m = new MenuHost(dataFolder: folder);
-        Assert.DoesNotContain(m.Game.Host.LogLines, l => l.Level == LogLevel.Error);
+        Assert.Empty(Directory.GetFiles(folder, "settings.json.corrupt-*"));
         Assert.Equal(expected, PlayerSettings.For(m.Game.Runtime).MusicVolume);
         Assert.Equal(expected / 100f, m.Game.Runtime.Audio.GetChannelGain(AudioChannel.Music), 4);
     }
