@@ -23,15 +23,19 @@ public class DamagedStartTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, true);
 
-    public static IEnumerable<(string Name, Action<string> Make)> DamagedFiles()
+    /// <summary>Damaged store files; those that only lack a section are damage in prefs.json alone.</summary>
+    public static IEnumerable<(string Name, Action<string> Make)> DamagedFiles(bool sectionsOptional = false)
     {
         foreach (var version in new[] { "\"1\"", "null", "true", "[]", "{}" })
             yield return ($"version {version}", p => Write(p, $"{{\"version\":{version},\"ints\":{{\"{GameManager.Coins_Achieved}\":7}},\"strings\":{{}}}}"));
         yield return ("a Latin-1 é", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Name\":\"Ren\u00e9e\"}}"));
         yield return ("a lone surrogate escape", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Name\":\"\\ud800\"}}"));
-        yield return ("ints renamed", p => Write(p, "{\"version\":1,\"intz\":{\"Coins_Achieved\":7},\"strings\":{}}"));
+        if (!sectionsOptional)
+        {
+            yield return ("ints renamed", p => Write(p, "{\"version\":1,\"intz\":{\"Coins_Achieved\":7},\"strings\":{}}"));
+            yield return ("a bare {}", p => Write(p, "{}"));
+        }
         yield return ("ints null", p => Write(p, "{\"version\":1,\"ints\":null,\"strings\":{}}"));
-        yield return ("a bare {}", p => Write(p, "{}"));
         yield return ("a text over the size limit", p => Write(p, "{\"version\":1,\"ints\":{},\"strings\":{\"Big\":\"" + new string('x', StoreSizeLimit) + "\"}}"));
         foreach (var special in StoreFuzzTests.SpecialFiles()) yield return special;
     }
@@ -44,7 +48,7 @@ public class DamagedStartTests : IDisposable
     public void Started_headless_on_each_damaged_file_the_program_opens_on_the_splash_with_one_error_and_the_backups_progress(string damagedFile)
     {
         var failures = new ConcurrentBag<string>();
-        Parallel.ForEach(DamagedFiles(), new ParallelOptions { MaxDegreeOfParallelism = 4 }, damaged =>
+        Parallel.ForEach(DamagedFiles(sectionsOptional: damagedFile == PreferenceStore.SettingsFileName), new ParallelOptions { MaxDegreeOfParallelism = 4 }, damaged =>
         {
             var data = Folder(damaged.Name, damagedFile, damaged.Make);
             var (code, output, error) = DesktopProgram.RunHeadless("scene\npref Coins_Achieved\nlog\nwait 4\nscene\n", data);

@@ -61,7 +61,7 @@ public class StoreFuzzTests
         Seeded.Run((random, _) =>
         {
             var (older, good) = RealFiles(fileName);
-            foreach (var mutation in PrefsMutations.All(good, random))
+            foreach (var mutation in PrefsMutations.All(good, random, sectionsOptional: fileName == PreferenceStore.SettingsFileName))
                 Check(fileName, mutation, good, random.Next(4) == 0 ? null : older);
         });
     }
@@ -95,7 +95,7 @@ public class StoreFuzzTests
         {
             var (older, good) = RealSettings.Value;
             var (progress, _) = RealPrefs.Value;
-            foreach (var (name, make) in DamagedSample(good, random))
+            foreach (var (name, make) in DamagedSample(good, random, sectionsOptional: true))
             {
                 bool withBackup = random.Next(2) == 0;
                 var where = name + (withBackup ? "" : " (no backup)");
@@ -121,9 +121,9 @@ public class StoreFuzzTests
     }
 
     /// <summary>A dozen damaged versions of a good file, and every kind of thing that is no file.</summary>
-    private static IEnumerable<(string Name, Action<string> Make)> DamagedSample(byte[] good, Random random)
+    private static IEnumerable<(string Name, Action<string> Make)> DamagedSample(byte[] good, Random random, bool sectionsOptional = false)
     {
-        var damaged = PrefsMutations.All(good, random).Where(m => m.Expect == Expect.Damaged).ToList();
+        var damaged = PrefsMutations.All(good, random, sectionsOptional).Where(m => m.Expect == Expect.Damaged).ToList();
         var picked = damaged.OrderBy(_ => random.Next()).Take(12).Select(m => (m.Name, Make: (Action<string>)(path => File.WriteAllBytes(path, m.Apply(good)))));
         return picked.Concat(SpecialFiles());
     }
@@ -177,14 +177,15 @@ public class StoreFuzzTests
         Assert.True(e == a, $"{what}:\n{e}\nbut\n{a}");
     }
 
-    /// <summary>A saved file's values as sorted "section.key=value" lines, whatever the order of writing.</summary>
+    /// <summary>A saved file's values (its sections and its tables) as sorted "section.key=value" lines, whatever the order of writing.</summary>
     private static string Values(byte[] saved)
     {
         var root = (JsonObject)JsonNode.Parse(saved)!;
         var lines = new List<string>();
-        foreach (var section in new[] { "ints", "strings" })
-            foreach (var (key, value) in (JsonObject)root[section]!)
-                lines.Add($"{section}.{key}={value!.ToJsonString()}");
+        foreach (var (section, entries) in root)
+            if (entries is JsonObject members)
+                foreach (var (key, value) in members)
+                    lines.Add($"{section}.{key}={value!.ToJsonString()}");
         lines.Sort(StringComparer.Ordinal);
         return string.Join("\n", lines);
     }

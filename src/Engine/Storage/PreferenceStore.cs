@@ -19,7 +19,9 @@ namespace ScoopShop.Engine.Storage;
 /// The store never writes what it would not read back: a change that would make the file larger
 /// than the limit is refused and the value keeps what it held. A damaged prefs.json (not whole
 /// JSON, missing a section, of the wrong shape, too large, not a regular file) is kept aside,
-/// never overwritten, and the backup is used.
+/// never overwritten, and the backup is used. The settings file is one a player may write by
+/// hand, a table of keys and nothing more: there a missing section reads as empty, while one of
+/// the wrong shape is damage as in prefs.json.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -39,6 +41,8 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.Ordinal);
     private readonly Log log;
     private readonly string label;
+    // Whether a file without "version", "ints" or "strings" is read with them empty instead of being damaged.
+    private readonly bool sectionsOptional;
     private readonly IPrefsFiles? files;
     private readonly string mainPath = "", backupPath = "";
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
@@ -54,13 +58,15 @@ public sealed class PreferenceStore
     /// Keeps fileName (prefs.json unless told) in the folder; in memory only when the folder is
     /// null. The label starts every line this store logs.
     /// </summary>
-    public PreferenceStore(string? folder, Log log, string fileName = FileName, string label = "Preferences")
-        : this(folder, log, folder == null ? null : new DiskPrefsFiles(), fileName, label) { }
+    public PreferenceStore(string? folder, Log log, string fileName = FileName, string label = "Preferences", bool sectionsOptional = false)
+        : this(folder, log, folder == null ? null : new DiskPrefsFiles(), fileName, label, sectionsOptional) { }
 
-    internal PreferenceStore(string? folder, Log log, IPrefsFiles? files, string fileName = FileName, string label = "Preferences")
+    internal PreferenceStore(string? folder, Log log, IPrefsFiles? files, string fileName = FileName, string label = "Preferences",
+        bool sectionsOptional = false)
     {
         this.log = log;
         this.label = label;
+        this.sectionsOptional = sectionsOptional;
         FileNameInFolder = fileName;
         if (folder == null || files == null) return;
         try { files.EnsureFolder(folder); }
@@ -77,7 +83,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>The player's settings for this machine, kept in settings.json in the folder.</summary>
-    public static PreferenceStore ForSettings(string? folder, Log log) => new(folder, log, SettingsFileName, "Settings");
+    public static PreferenceStore ForSettings(string? folder, Log log) => new(folder, log, SettingsFileName, "Settings", sectionsOptional: true);
 
     /// <summary>The name of the file in the folder.</summary>
     public string FileNameInFolder { get; }
@@ -301,7 +307,7 @@ public sealed class PreferenceStore
         }
 
         var warnings = new List<string>();
-        if (!PrefsJson.TryParse(bytes, ints, strings, tables, warnings, out problem))
+        if (!PrefsJson.TryParse(bytes, ints, strings, tables, sectionsOptional, warnings, out problem))
         {
             ints.Clear();
             strings.Clear();

@@ -32,9 +32,11 @@ internal static class PrefsJson
     /// <summary>
     /// Parses the whole file into the dictionaries (which it clears first). Returns false with a
     /// reason when the file is not a whole, well-formed prefs file; values it skips go to warnings.
+    /// With sectionsOptional a missing "version", "ints" or "strings" reads as the first format
+    /// and empty sections; one of the wrong type is still damage.
     /// </summary>
     public static bool TryParse(byte[] data, Dictionary<string, int> ints, Dictionary<string, string> strings,
-        Dictionary<string, Dictionary<string, string>> tables, List<string> warnings, out string error)
+        Dictionary<string, Dictionary<string, string>> tables, bool sectionsOptional, List<string> warnings, out string error)
     {
         ints.Clear();
         strings.Clear();
@@ -49,18 +51,18 @@ internal static class PrefsJson
                 error = "its top level is not a JSON object";
                 return false;
             }
-            if (!ReadVersion(root, warnings, out error)
-                || !ReadSection(root, "ints", out var intSection, out error)
-                || !ReadSection(root, "strings", out var stringSection, out error))
+            if (!ReadVersion(root, sectionsOptional, warnings, out error)
+                || !ReadSection(root, "ints", sectionsOptional, out var intSection, out error)
+                || !ReadSection(root, "strings", sectionsOptional, out var stringSection, out error))
                 return false;
             try
             {
-                foreach (var p in intSection.EnumerateObject())
+                foreach (var p in Members(intSection))
                 {
                     if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int n)) ints[p.Name] = n;
                     else warnings.Add($"ignored '{JsonInput.Shown(p.Name)}' in ints: {JsonInput.Shown(p.Value.GetRawText())} is not a 32-bit integer");
                 }
-                foreach (var p in stringSection.EnumerateObject())
+                foreach (var p in Members(stringSection))
                 {
                     if (p.Value.ValueKind != JsonValueKind.String)
                         warnings.Add($"ignored '{JsonInput.Shown(p.Name)}' in strings: it is not text");
@@ -101,11 +103,13 @@ internal static class PrefsJson
         return entries;
     }
 
-    private static bool ReadVersion(JsonElement root, List<string> warnings, out string error)
+    private static bool ReadVersion(JsonElement root, bool optional, List<string> warnings, out string error)
     {
         error = "";
         if (!root.TryGetProperty("version", out var version))
-            error = "it has no 'version'";
+        {
+            if (!optional) error = "it has no 'version'";
+        }
         else if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v < 1)
             error = $"its 'version' is {JsonInput.Shown(version.GetRawText())}, not a format number";
         else if (v > Version)
@@ -113,13 +117,20 @@ internal static class PrefsJson
         return error.Length == 0;
     }
 
-    private static bool ReadSection(JsonElement root, string name, out JsonElement section, out string error)
+    /// <summary>A section of the file; a missing one that may be missing comes back as Undefined.</summary>
+    private static bool ReadSection(JsonElement root, string name, bool optional, out JsonElement section, out string error)
     {
         error = "";
-        if (!root.TryGetProperty(name, out section)) error = $"it has no '{name}'";
+        if (!root.TryGetProperty(name, out section))
+        {
+            if (!optional) error = $"it has no '{name}'";
+        }
         else if (section.ValueKind != JsonValueKind.Object) error = $"'{name}' is not a JSON object";
         return error.Length == 0;
     }
+
+    private static IEnumerable<JsonProperty> Members(JsonElement section) =>
+        section.ValueKind == JsonValueKind.Object ? section.EnumerateObject() : [];
 
     /// <summary>
     /// A size the written file cannot exceed, from key and text lengths alone, so a change can be

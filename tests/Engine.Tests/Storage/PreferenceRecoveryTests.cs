@@ -72,6 +72,41 @@ public sealed class PreferenceRecoveryTests : IDisposable
         Assert.Equal(Encoding.Latin1.GetBytes(damaged), File.ReadAllBytes(aside));
     }
 
+    [Theory]
+    // A file written by hand: missing sections read as empty.
+    [InlineData("{\"keys\":{\"Cup\":\"Q\"}}", true)]
+    [InlineData("{\"version\":1,\"ints\":{\"musicVolume\":40}}", true)]
+    [InlineData("{\"ints\":{\"musicVolume\":40},\"strings\":{}}", true)]
+    [InlineData("{}", true)]
+    // A section of the wrong shape, or bytes that are no JSON, are damage as in prefs.json.
+    [InlineData("{\"version\":\"1\",\"keys\":{}}", false)]
+    [InlineData("{\"ints\":null}", false)]
+    [InlineData("{\"ints\":{},\"strings\":[]}", false)]
+    [InlineData("{\"keys\":{\"Cup\":\"Q\"}", false)]
+    public void The_settings_file_may_leave_out_its_sections_but_not_give_them_the_wrong_shape(string text, bool read)
+    {
+        var settingsPath = Path.Combine(folder, PreferenceStore.SettingsFileName);
+        File.WriteAllText(settingsPath, text);
+        File.WriteAllText(MainPath, text);
+
+        var settings = PreferenceStore.ForSettings(folder, log.Log);
+        var progress = new PreferenceStore(folder, log.Log);
+
+        // The progress file never gets this leniency: a missing section there could cost what was earned.
+        Assert.Single(SetAsideFiles());
+        Assert.Equal(read ? 0 : 1, Directory.GetFiles(folder, PreferenceStore.SettingsFileName + PreferenceStore.CorruptSuffix + "*").Length);
+        Assert.Equal(read ? 1 : 2, log.Count(LogLevel.Error));
+        if (!read) return;
+        Assert.Equal(text.Contains("musicVolume") ? 40 : -1, settings.GetInt("musicVolume", -1));
+        Assert.Equal(text.Contains("Cup") ? "Q" : null, settings.GetTable("keys").GetValueOrDefault("Cup"));
+        settings.SetInt("effectsVolume", 10);
+        settings.Flush();
+        var whole = File.ReadAllText(settingsPath);
+        Assert.Contains("\"version\":1", whole);
+        Assert.Contains("\"strings\":{}", whole);
+        Assert.Equal(0, progress.GetInt("musicVolume"));
+    }
+
     [Fact]
     public void A_file_over_the_size_limit_counts_as_damaged()
     {

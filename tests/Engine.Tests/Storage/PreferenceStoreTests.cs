@@ -204,7 +204,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void A_hand_edited_table_keeps_its_text_entries_and_warns_about_the_rest()
     {
         File.WriteAllText(Path.Combine(folder, "prefs.json"),
-            """{"version":1,"ints":{"a":1},"keys":{"Cup":"Q","Cone1":7,"Glass":null},"version2":[1],"note":"x"}""");
+            """{"version":1,"ints":{"a":1},"strings":{},"keys":{"Cup":"Q","Cone1":7,"Glass":null},"version2":[1],"note":"x"}""");
         var store = Open();
         Assert.Equal(new Dictionary<string, string> { ["Cup"] = "Q" }, store.GetTable("keys"));
         Assert.Equal(1, store.GetInt("a"));

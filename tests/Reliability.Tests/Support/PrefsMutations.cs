@@ -11,8 +11,13 @@ public static class PrefsMutations
     private static readonly string[] NotAnInt = { "\"7\"", "1.5", "1e12", "null", "true", "{}", "[]" };
     private static readonly string[] NotAText = { "5", "null", "true", "{}", "[]" };
 
-    public static IEnumerable<PrefsMutation> All(byte[] good, Random random)
+    /// <summary>
+    /// Every mutation of a good file. With sectionsOptional (settings.json, which a player may
+    /// write by hand) a file that only lacks a section may be read rather than set aside.
+    /// </summary>
+    public static IEnumerable<PrefsMutation> All(byte[] good, Random random, bool sectionsOptional = false)
     {
+        var lacking = sectionsOptional ? Expect.Either : Expect.Damaged;
         for (int length = 0; length < good.Length; length++)
         {
             int cut = length;
@@ -24,11 +29,11 @@ public static class PrefsMutations
         {
             foreach (var wrong in NotASection.Where(w => !(section == "version" && w == "1")))
                 yield return new($"'{section}' is {wrong}", Expect.Damaged, b => Edit(b, o => o[section] = JsonNode.Parse(wrong)));
-            yield return new($"'{section}' is missing", Expect.Damaged, b => Edit(b, o => o.Remove(section)));
-            yield return new($"'{section}' is renamed", Expect.Damaged, b => Edit(b, o => Rename(o, section, section + "z")));
+            yield return new($"'{section}' is missing", lacking, b => Edit(b, o => o.Remove(section)));
+            yield return new($"'{section}' is renamed", lacking, b => Edit(b, o => Rename(o, section, section + "z")));
         }
         yield return new("'version' is {}", Expect.Damaged, b => Edit(b, o => o["version"] = new JsonObject()));
-        yield return new("the top level is an empty object", Expect.Damaged, _ => "{}"u8.ToArray());
+        yield return new("the top level is an empty object", lacking, _ => "{}"u8.ToArray());
 
         foreach (var (section, wrongs) in new[] { ("ints", NotAnInt), ("strings", NotAText) })
             foreach (var wrong in wrongs)

@@ -56,8 +56,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData(37, 37)]
     public void Out_of_range_volumes_in_a_hand_edited_file_read_within_bounds(int stored, int expected)
     {
-        // A whole file, as the store writes it, with one value edited by hand.
-        File.WriteAllText(SettingsFile, "{\"version\": 1, \"ints\": {\"musicVolume\": " + stored + "}, \"strings\": {}}");
+        File.WriteAllText(SettingsFile, "{\"ints\": {\"musicVolume\": " + stored + "}}");
         using var m = new MenuHost(dataFolder: folder);
         Assert.Empty(Directory.GetFiles(folder, "settings.json.corrupt-*"));
         Assert.Equal(expected, PlayerSettings.For(m.Game.Runtime).MusicVolume);
