@@ -5,7 +5,7 @@ namespace ScoopShop.Content.Art;
 
 /// <summary>
 /// Paints a large picture the first time its object is shown, for pictures most players never
-/// see in a session (one announcement card per unlock level): memory goes to what is shown.
+/// see in one sitting (one announcement card per unlock level): memory goes to what is shown.
 /// </summary>
 public sealed class PictureOnShow : Component
 {
