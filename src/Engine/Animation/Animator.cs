@@ -266,11 +266,20 @@ public sealed class Animator : Component, IAnimated
         return null;
     }
 
+    /// <summary>Makes the parameters and binding room for the controller ahead of the first frame.</summary>
+    internal void Prepare() => EnsureParameters();
+
     private void EnsureParameters()
     {
         if (controller == null || parametersFor == controller) return;
         parametersFor = controller;
-        bools = new Dictionary<string, bool>(controller.Parameters);
+        // Refilled in place: an animator without parameters, the common case, allocates nothing here.
+        bools.Clear();
+        foreach (var p in controller.Parameters) bools[p.Key] = p.Value;
+        // Room for the largest clip's bindings now, so a state change in play does not grow the list.
+        int most = 0;
+        foreach (var c in controller.States.Values) most = Math.Max(most, c.Tracks.Count);
+        bindings.EnsureCapacity(most);
     }
 
     private void EnsureState()

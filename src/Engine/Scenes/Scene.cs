@@ -132,6 +132,9 @@ public sealed class Scene
     {
         if (IsLive) return;
         IsLive = true;
+        // Animators on objects shown only later get their buffers now, not in play.
+        var animators = ComponentsOf<Animation.Animator>();
+        for (int i = 0; i < animators.Count; i++) ((Animation.Animator)animators[i]).Prepare();
         // A root may move itself to the persistent scene while it wakes, so walk a copy.
         foreach (var root in RootList.ToArray()) root.WakeTree();
     }

@@ -27,7 +27,13 @@ public sealed class SceneManager
     public int LoadCount { get; private set; }
     public bool HasPendingLoad => pending != null;
 
-    public int IndexOf(string name) => buildList.FindIndex(b => b.Name == name);
+    public int IndexOf(string name)
+    {
+        // A loop, not a predicate: a capturing lambda would allocate on every scene change.
+        for (int i = 0; i < buildList.Count; i++)
+            if (buildList[i].Name == name) return i;
+        return -1;
+    }
 
     public bool Load(int index)
     {

@@ -18,13 +18,23 @@ public sealed class TweenEngine
     // At a fixed step, s seconds are exactly s·fps frames despite float sums.
     private const double Epsilon = 1e-6;
 
-    private readonly List<TweenState> running = new();
-    private readonly Stack<TweenState> pool = new();
+    // Room for as many tweens as a busy screen runs at once, made up front, so starting one in play
+    // neither grows a list nor makes a new state.
+    private const int Reserved = 32;
+    private readonly List<TweenState> running = new(Reserved);
+    private readonly Stack<TweenState> pool = NewPool();
     private readonly Dictionary<string, TweenPath> paths = new();
     private readonly GameClock? clock;
     private readonly Log? log;
 
     public TweenEngine() { }
+
+    private static Stack<TweenState> NewPool()
+    {
+        var pool = new Stack<TweenState>(Reserved);
+        for (int i = 0; i < Reserved; i++) pool.Push(new TweenState());
+        return pool;
+    }
 
     /// <param name="clock">Source of the unscaled delta for tweens on real time.</param>
     /// <param name="log">Where exceptions from completion callbacks go.</param>

@@ -375,7 +375,12 @@ public sealed partial class IceCreamMakingManager : Component
     public IEnumerator ActiveIngredientArrow()
     {
         yield return Wait.Seconds(0.5f);
-        if (!isTutorial) yield break;
+        if (isTutorial) ShowIngredientArrow();
+    }
+
+    /// <summary>Points at what the order needs next: the ingredient, or the lolly once the ice cream is built.</summary>
+    private void ShowIngredientArrow()
+    {
         var orders = OrderManager.Instance;
         var order = orders.icecreamIngredients;
         if (order.Count > 0 && recipeIndex >= 0 && recipeIndex < order.Count)
@@ -404,8 +409,10 @@ public sealed partial class IceCreamMakingManager : Component
         yield return Wait.Seconds(5f);
         if (tapCount != 0) yield break;
         isTutorial = true;
-        StartRoutine(nameof(ActiveIngredientArrow), ActiveIngredientArrow());
-        yield return Wait.Seconds(1f);
+        // The hint comes from this routine rather than one started now, so an idle player costs no allocation.
+        yield return Wait.Seconds(0.5f);
+        if (isTutorial) ShowIngredientArrow();
+        yield return Wait.Seconds(0.5f);
         isTutorial = false;
     }
 

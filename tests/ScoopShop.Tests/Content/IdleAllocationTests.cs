@@ -1,0 +1,64 @@
+using ScoopShop.Game.Hud;
+using ScoopShop.Game.State;
+using ScoopShop.Tests.Support;
+using Xunit;
+
+namespace ScoopShop.Tests.Content;
+
+/// <summary>
+/// Every scene, left alone, runs its frames without allocating: idle allocations are what make a
+/// collection pause hit a player who is only watching. The window covers what idle screens do by
+/// themselves: the splash's bar and its move on to the menu, the menu's stars, and at the counter
+/// the no-tap hint that shows after five seconds.
+/// </summary>
+public class IdleAllocationTests
+{
+    private const int IdleFrames = 600;
+
+    [Theory]
+    [InlineData(SceneIndex.Splash)]
+    [InlineData(SceneIndex.MainMenu)]
+    [InlineData(SceneIndex.ModeSelection)]
+    [InlineData(SceneIndex.Gameplay)]
+    public void An_idle_scene_allocates_nothing_per_frame(int index)
+    {
+        using var game = new GameHost();
+        var scenes = game.Runtime.Scenes;
+        if (index == SceneIndex.Gameplay)
+        {
+            // Past level one, which has its own arrows: here the idle hint is what runs.
+            GameManager.Instance.gameMode = GameManager.Classic;
+            GameManager.Instance.LevelSelected = 46;
+        }
+        game.Load(index);
+        // Settled: first shows and first sounds are made on first use, ahead of the window.
+        game.Frames(30);
+        if (index == SceneIndex.Gameplay)
+        {
+            CanvasManager.Instance.StartCasual();
+            game.Frames(120);
+        }
+        if (index == SceneIndex.MainMenu) game.Frames(120);
+
+        int loads = scenes.LoadCount, frames = 0;
+        bool hinted = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (; frames < IdleFrames && scenes.LoadCount == loads && !scenes.HasPendingLoad; frames++)
+        {
+            game.Host.RunFrame();
+            if (index == SceneIndex.Gameplay && !hinted) hinted = AnyShown(Game.Level.IceCreamMakingManager.Instance.ingredientArrows);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        if (index == SceneIndex.Splash) Assert.True(scenes.HasPendingLoad, "the splash did not move on within the window");
+        else Assert.Equal(IdleFrames, frames);
+        if (index == SceneIndex.Gameplay) Assert.True(hinted, "the no-tap hint did not show within the window");
+    }
+
+    private static bool AnyShown(Engine.Scenes.SceneObject?[] objects)
+    {
+        foreach (var o in objects) if (o != null && o.ActiveInHierarchy) return true;
+        return false;
+    }
+}
