@@ -20,7 +20,8 @@ public sealed class Renderer : IDisposable
     public static readonly EngineColor DefaultBackground = new(0x2B / 255f, 0x1B / 255f, 0x2E / 255f);
 
     private readonly CanvasOrder order = new();
-    private readonly HashSet<Engine.Imaging.Texture> inUse = new(ReferenceEqualityComparer.Instance);
+    // Sized for a busy screen up front, so the sweep that fills it never grows it in play.
+    private readonly HashSet<Engine.Imaging.Texture> inUse = new(1024, ReferenceEqualityComparer.Instance);
     private readonly ButtonTints tints = new();
     private readonly TextCache texts;
     private readonly ImageDrawing images;

@@ -5,15 +5,19 @@ namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>
 /// Encoded, measured lines for every text being drawn, keyed by component. A text is re-encoded
-/// only when it holds a different string instance; entries idle for a while are dropped.
+/// only when it holds a different string instance; entries idle for a while are dropped and kept
+/// for reuse, so a text shown for the first time, or again, in play allocates nothing.
 /// </summary>
 internal sealed class TextCache
 {
     private const int SweepInterval = 60;
+    /// <summary>About the texts of the busiest screen, made up front.</summary>
+    private const int Reserved = 256;
 
     private readonly FontLibrary fonts;
-    private readonly Dictionary<Text, EncodedText> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Text> idle = new();
+    private readonly Dictionary<Text, EncodedText> entries = new(Reserved, ReferenceEqualityComparer.Instance);
+    private readonly List<Text> idle = new(Reserved);
+    private readonly Stack<EncodedText> spare = new(Reserved);
     private readonly Func<byte[], int, float> measure;
     private readonly int idleFrames;
     private long frame;
@@ -23,6 +27,7 @@ internal sealed class TextCache
         this.fonts = fonts;
         this.idleFrames = idleFrames;
         measure = MeasureAtAtlasSize;
+        for (int i = 0; i < Reserved; i++) spare.Push(new EncodedText());
     }
 
     public int Count => entries.Count;
@@ -32,7 +37,7 @@ internal sealed class TextCache
         var source = text.text ?? "";
         if (!entries.TryGetValue(text, out var e))
         {
-            e = new EncodedText();
+            e = spare.Count > 0 ? spare.Pop() : new EncodedText();
             entries.Add(text, e);
         }
         if (!ReferenceEquals(e.Source, source)) e.Set(source, measure);
@@ -46,7 +51,8 @@ internal sealed class TextCache
         if (frame % SweepInterval != 0) return;
         foreach (var pair in entries)
             if (frame - pair.Value.LastUsed > idleFrames || pair.Key.IsDestroyed) idle.Add(pair.Key);
-        for (int i = 0; i < idle.Count; i++) entries.Remove(idle[i]);
+        for (int i = 0; i < idle.Count; i++)
+            if (entries.Remove(idle[i], out var e)) spare.Push(e);
         idle.Clear();
     }
 

@@ -17,10 +17,13 @@ public sealed class TextureCache : IDisposable
     public const long CollectAfterBytes = 16L << 20;
     /// <summary>How often (in frames) the cache looks for idle textures.</summary>
     private const int SweepInterval = 60;
+    /// <summary>About the pictures of the busiest screen: room made up front, so a first upload in play grows nothing.</summary>
+    private const int Reserved = 256;
 
     private readonly ITextureDevice device;
-    private readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture> idle = new();
+    private readonly Dictionary<Texture, Entry> entries = new(Reserved, ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> idle = new(Reserved);
+    private readonly Stack<Entry> spare = new(Reserved);
     private long frame;
     private long releasedSinceCollect;
 
@@ -30,6 +33,7 @@ public sealed class TextureCache : IDisposable
     {
         this.device = device;
         IdleFrames = Math.Max(1, idleFrames);
+        for (int i = 0; i < Reserved; i++) spare.Push(new Entry());
     }
 
     /// <summary>Frames a texture may go undrawn before its GPU copy is released.</summary>
@@ -74,7 +78,12 @@ public sealed class TextureCache : IDisposable
             return e.Gpu;
         }
         var gpu = device.Upload(texture);
-        entries.Add(texture, new Entry { Gpu = gpu, Version = texture.Version, LastUsed = frame, Kept = texture.CanReleasePixels });
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Gpu = gpu;
+        entry.Version = texture.Version;
+        entry.LastUsed = frame;
+        entry.Kept = texture.CanReleasePixels;
+        entries.Add(texture, entry);
         if (texture.CanReleasePixels)
         {
             releasedSinceCollect += texture.Pixels.Length;
@@ -107,7 +116,9 @@ public sealed class TextureCache : IDisposable
                 idle.Add(pair.Key);
         for (int i = 0; i < idle.Count; i++)
         {
-            if (entries.Remove(idle[i], out var e)) device.Release(e.Gpu);
+            if (!entries.Remove(idle[i], out var e)) continue;
+            device.Release(e.Gpu);
+            spare.Push(e);
         }
         idle.Clear();
     }
