@@ -363,4 +363,22 @@ public class OrderBuildTests
         c.Seconds(1);
         Assert.False(c.Making.isTutorial);
     }
+
+    [Fact]
+    public void A_tap_just_after_the_idle_hint_begins_still_gets_the_next_arrow_half_a_second_in()
+    {
+        using var c = OpenWithOrder(ConeOrder);
+        c.Tap("Cone1");
+        c.Seconds(5.1);
+        Assert.True(c.Making.isTutorial);
+        Assert.Empty(ShownArrows(c));
+
+        // The hint began about 0.1 s ago; this tap cuts the idle check but not the hint's arrow.
+        c.Tap("Flavor2");
+        Assert.Empty(ShownArrows(c));
+        c.Seconds(0.45);
+        Assert.Equal(new[] { ArrowOf["Chocolate"] }, ShownArrows(c));
+        c.Seconds(1);
+        Assert.True(c.Making.isTutorial);
+    }
 }

@@ -72,6 +72,8 @@ public sealed partial class IceCreamMakingManager : Component
 
     protected override void Start()
     {
+        hintArrowDue ??= () => Runtime.Clock.Time >= hintArrowAt;
+        StartRoutine(nameof(HintArrowRunner), HintArrowRunner());
         var gm = GameManager.Instance;
         if (gm.gameMode == GameManager.Championship)
         {
@@ -409,11 +411,28 @@ public sealed partial class IceCreamMakingManager : Component
         yield return Wait.Seconds(5f);
         if (tapCount != 0) yield break;
         isTutorial = true;
-        // The hint comes from this routine rather than one started now, so an idle player costs no allocation.
-        yield return Wait.Seconds(0.5f);
-        if (isTutorial) ShowIngredientArrow();
-        yield return Wait.Seconds(0.5f);
+        // The arrow half a second later is the hint runner's, so a tap in between still gets it.
+        hintArrowAt = Runtime.Clock.Time + HintArrowDelay;
+        yield return Wait.Seconds(1f);
         isTutorial = false;
+    }
+
+    private const double HintArrowDelay = 0.5;
+    private double hintArrowAt = double.PositiveInfinity;
+    private Func<bool>? hintArrowDue;
+
+    /// <summary>
+    /// Shows the idle hint's arrow when it is due. One routine for the whole level: starting one
+    /// per hint would allocate while the player idles.
+    /// </summary>
+    private IEnumerator HintArrowRunner()
+    {
+        while (true)
+        {
+            yield return Wait.Until(hintArrowDue!);
+            hintArrowAt = double.PositiveInfinity;
+            if (isTutorial) ShowIngredientArrow();
+        }
     }
 
     // ---- lookups ----
