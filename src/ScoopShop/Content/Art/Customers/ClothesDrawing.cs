@@ -151,16 +151,7 @@ internal static class ClothesDrawing
         using (var shader = Vertical(0, 150, Tones.Light(look.Top), Tones.Dark(look.Top)))
         using (var fill = Fill(shader))
             Outlined(c, sleeve, fill, O);
-        if (!look.LongSleeves)
-        {
-            c.Save();
-            c.ClipPath(sleeve, SKClipOperation.Intersect, true);
-            using var cuff = Fill(Sk(look.TopAccent));
-            c.DrawRect(new SKRect(0, 132, 88, 160), cuff);
-            c.Restore();
-            using var rim = Stroke(Sk(Palette.Outline), O);
-            c.DrawPath(sleeve, rim);
-        }
+        if (!look.LongSleeves) Cuff(c, sleeve, look, new SKRect(0, 132, 88, 160));
     }
 
     public static void LowerArm(SKCanvas c, CustomerLook look)
@@ -173,16 +164,19 @@ internal static class ClothesDrawing
         using (var shader = Vertical(0, 132, Tones.Light(color), Tones.Dark(color)))
         using (var fill = Fill(shader))
             Outlined(c, arm, fill, O);
-        if (look.LongSleeves)
-        {
-            c.Save();
-            c.ClipPath(arm, SKClipOperation.Intersect, true);
-            using var cuff = Fill(Sk(look.TopAccent));
-            c.DrawRect(new SKRect(0, 104, 80, 140), cuff);
-            c.Restore();
-            using var rim = Stroke(Sk(Palette.Outline), O);
-            c.DrawPath(arm, rim);
-        }
+        if (look.LongSleeves) Cuff(c, arm, look, new SKRect(0, 104, 80, 140));
+    }
+
+    /// <summary>A band of the top's accent colour across the end of a sleeve, outline redrawn over it.</summary>
+    private static void Cuff(SKCanvas c, SKPath limb, CustomerLook look, SKRect band)
+    {
+        c.Save();
+        c.ClipPath(limb, SKClipOperation.Intersect, true);
+        using var cuff = Fill(Sk(look.TopAccent));
+        c.DrawRect(band, cuff);
+        c.Restore();
+        using var rim = Stroke(Sk(Palette.Outline), O);
+        c.DrawPath(limb, rim);
     }
 
     /// <summary>A closed mitten of a fist; the thumb on the inner side (right in this picture).</summary>
