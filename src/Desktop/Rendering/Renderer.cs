@@ -110,43 +110,63 @@ public sealed class Renderer : IDisposable
     private void DrawTree(SceneObject o, in Pose pose, in PressScale parentPress)
     {
         var press = parentPress;
-        var comps = o.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Button { Enabled: true, IsDestroyed: false, IsPressed: true } b && b.pressedScale != 1f)
-                press = press.Then(b, pose.Position, b.pressedScale);
-
-        var place = Placement.Of(pose, press, box, shake);
-        bool hasEffects = false;
-        for (int i = 0; i < comps.Count; i++)
+        var comps = o.ComponentSpan;
+        // One pass says what the object draws and whether it squashes or clips; the graphics
+        // themselves are drawn in component order afterwards.
+        bool graphics = false, effects = false, masks = false, maskSeen = false;
+        for (int i = 0; i < comps.Length; i++)
         {
             var c = comps[i];
-            if (!c.Enabled || c.IsDestroyed) continue;
-            if (c is Image image) DrawImage(image, o, place, press);
-            else if (c is Text text) textDrawing.Draw(text, o, place);
-            else if (c is ShineEffect or ParticleEffect) hasEffects = true;
-        }
-        // Effects go over the object's own graphics whatever order the components were added in.
-        if (hasEffects)
-            for (int i = 0; i < comps.Count; i++)
+            if (c.IsDestroyed) continue;
+            // The first mask decides, enabled or not.
+            if (c is RectMask)
             {
-                var c = comps[i];
-                if (!c.Enabled || c.IsDestroyed) continue;
-                if (c is ShineEffect shine) shines.Draw(shine, o, place);
-                else if (c is ParticleEffect effect) particles.Draw(effect, box, shake);
+                if (!maskSeen) masks = c.Enabled;
+                maskSeen = true;
+                continue;
             }
+            if (!c.Enabled) continue;
+            if (c is Button b)
+            {
+                if (b.IsPressed && b.pressedScale != 1f) press = press.Then(b, pose.Position, b.pressedScale);
+            }
+            else if (c is Image or Text) graphics = true;
+            else if (c is ShineEffect or ParticleEffect) effects = true;
+        }
+
+        if (graphics || effects)
+        {
+            var place = Placement.Of(pose, press, box, shake);
+            if (graphics)
+                for (int i = 0; i < comps.Length; i++)
+                {
+                    var c = comps[i];
+                    if (!c.Enabled || c.IsDestroyed) continue;
+                    if (c is Image image) DrawImage(image, o, place, press);
+                    else if (c is Text text) textDrawing.Draw(text, o, place);
+                }
+            // Effects go over the object's own graphics whatever order the components were added in.
+            if (effects)
+                for (int i = 0; i < comps.Length; i++)
+                {
+                    var c = comps[i];
+                    if (!c.Enabled || c.IsDestroyed) continue;
+                    if (c is ShineEffect shine) shines.Draw(shine, o, place);
+                    else if (c is ParticleEffect effect) particles.Draw(effect, box, shake);
+                }
+        }
 
         var outer = scissor;
-        bool masks = o.GetComponent<RectMask>() is { Enabled: true, IsDestroyed: false };
         if (masks)
         {
             scissor = outer.Intersect(ScissorRect.Of(o.WorldRect, box, shake));
             scissor.Begin();
         }
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++)
+        var children = o.ChildSpan;
+        for (int i = 0; i < children.Length && !scissor.IsEmpty; i++)
         {
             var child = children[i];
-            if (child.ActiveInHierarchy && !scissor.IsEmpty) DrawTree(child, pose.Child(child), press);
+            if (child.ActiveInHierarchy) DrawTree(child, pose.Child(child), press);
         }
         if (masks)
         {

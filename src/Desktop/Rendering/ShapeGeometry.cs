@@ -16,6 +16,11 @@ internal static class ShapeGeometry
 
     private const float TwoPi = MathF.PI * 2f;
 
+    private static readonly float[] CornerStarts = { -90f, 0f, 90f, 180f };
+    // Each corner's points on the unit circle for every segment count, worked out once: the
+    // sines and cosines were a good part of drawing the rounded panels every frame.
+    private static readonly Vector2[][] CornerTurns = MakeCornerTurns();
+
     /// <summary>The unit square, counter-clockwise.</summary>
     public static int Square(Span<Vector2> dst)
     {
@@ -36,22 +41,37 @@ internal static class ShapeGeometry
         radiusV = Math.Clamp(radiusV, 0f, 0.5f);
         if (radiusU <= 0f || radiusV <= 0f) return Square(dst);
         segments = Math.Clamp(segments, 1, MaxCornerSegments);
+        var turns = CornerTurns[segments];
         int n = 0;
-        n = Corner(dst, n, 1 - radiusU, radiusV, radiusU, radiusV, -90f, segments);
-        n = Corner(dst, n, 1 - radiusU, 1 - radiusV, radiusU, radiusV, 0f, segments);
-        n = Corner(dst, n, radiusU, 1 - radiusV, radiusU, radiusV, 90f, segments);
-        n = Corner(dst, n, radiusU, radiusV, radiusU, radiusV, 180f, segments);
+        n = Corner(dst, n, 1 - radiusU, radiusV, radiusU, radiusV, turns.AsSpan(0, segments + 1));
+        n = Corner(dst, n, 1 - radiusU, 1 - radiusV, radiusU, radiusV, turns.AsSpan(segments + 1, segments + 1));
+        n = Corner(dst, n, radiusU, 1 - radiusV, radiusU, radiusV, turns.AsSpan(2 * (segments + 1), segments + 1));
+        n = Corner(dst, n, radiusU, radiusV, radiusU, radiusV, turns.AsSpan(3 * (segments + 1), segments + 1));
         return n;
     }
 
-    private static int Corner(Span<Vector2> dst, int n, float cx, float cy, float ru, float rv, float startDeg, int segments)
+    private static int Corner(Span<Vector2> dst, int n, float cx, float cy, float ru, float rv, ReadOnlySpan<Vector2> turn)
     {
-        for (int i = 0; i <= segments; i++)
-        {
-            float a = (startDeg + 90f * i / segments) * MathF.PI / 180f;
-            dst[n++] = new Vector2(cx + MathF.Cos(a) * ru, cy + MathF.Sin(a) * rv);
-        }
+        for (int i = 0; i < turn.Length; i++) dst[n++] = new Vector2(cx + turn[i].X * ru, cy + turn[i].Y * rv);
         return n;
+    }
+
+    private static Vector2[][] MakeCornerTurns()
+    {
+        var all = new Vector2[MaxCornerSegments + 1][];
+        all[0] = Array.Empty<Vector2>();
+        for (int segments = 1; segments <= MaxCornerSegments; segments++)
+        {
+            var turns = all[segments] = new Vector2[4 * (segments + 1)];
+            int n = 0;
+            foreach (float startDeg in CornerStarts)
+                for (int i = 0; i <= segments; i++)
+                {
+                    float a = (startDeg + 90f * i / segments) * MathF.PI / 180f;
+                    turns[n++] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                }
+        }
+        return all;
     }
 
     /// <summary>

@@ -140,6 +140,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        WindowSettings.Close();
+        Runtime.Settings.Flush();
         Audio.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();

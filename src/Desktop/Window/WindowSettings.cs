@@ -10,9 +10,16 @@ namespace ScoopShop.Desktop.Window;
 /// </summary>
 public sealed class WindowSettings
 {
+    /// <summary>
+    /// Frames between readings of the window's place: each is a round trip to the display server
+    /// (about a third of a millisecond under X), and no event says the window moved.
+    /// </summary>
+    public const int PlaceInterval = 300;
+
     private readonly DesktopWindow window;
     private readonly PlayerSettings settings;
     private int lastX = int.MinValue, lastY, lastWidth, lastHeight;
+    private int framesToPlace;
 
     public WindowSettings(DesktopWindow window, PlayerSettings settings)
     {
@@ -46,15 +53,26 @@ public sealed class WindowSettings
         return false;
     }
 
-    /// <summary>Once a frame: F11, and a window that moved or changed size while windowed.</summary>
+    /// <summary>
+    /// Once a frame: F11, and a window that changed size while windowed (its place is read with
+    /// the size, every PlaceInterval frames, before going fullscreen and at close).
+    /// </summary>
     public void Update(bool live)
     {
         if (live && Raylib.IsKeyPressed(KeyboardKey.F11)) settings.Fullscreen = !settings.Fullscreen;
+        if (window.IsFullscreen) return;
+        if (--framesToPlace <= 0 || window.Width != lastWidth || window.Height != lastHeight) Remember();
+    }
+
+    /// <summary>Keeps where the window was left; call it before the window closes.</summary>
+    public void Close()
+    {
         if (!window.IsFullscreen) Remember();
     }
 
     private void Remember()
     {
+        framesToPlace = PlaceInterval;
         var at = Raylib.GetWindowPosition();
         int x = (int)at.X, y = (int)at.Y, w = window.Width, h = window.Height;
         if (x == lastX && y == lastY && w == lastWidth && h == lastHeight) return;
@@ -69,6 +87,9 @@ public sealed class WindowSettings
 
     private void ApplyFullscreen()
     {
-        if (window.IsFullscreen != settings.Fullscreen) window.ToggleFullscreen();
+        if (window.IsFullscreen == settings.Fullscreen) return;
+        // The windowed place is what comes back after fullscreen, at the next start too.
+        if (!window.IsFullscreen) Remember();
+        window.ToggleFullscreen();
     }
 }

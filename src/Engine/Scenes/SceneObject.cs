@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using ScoopShop.Engine.Hosting;
 
 namespace ScoopShop.Engine.Scenes;
@@ -49,6 +50,13 @@ public sealed class SceneObject
     public int ChildCount => children.Count;
     public SceneObject GetChild(int index) => children[index];
     public IReadOnlyList<Component> Components => components;
+    /// <summary>
+    /// The children and components as they stand, without an interface call per item: for walks
+    /// that run every frame and change nothing in the tree while they read it.
+    /// </summary>
+    public ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+    /// <inheritdoc cref="ChildSpan"/>
+    public ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
     public bool IsDestroyed { get; internal set; }

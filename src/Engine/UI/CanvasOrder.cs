@@ -9,30 +9,41 @@ namespace ScoopShop.Engine.UI;
 public sealed class CanvasOrder
 {
     private readonly List<Canvas> canvases = new();
-    private readonly List<(int order, int seq, Canvas canvas)> sortBuffer = new();
 
     public IReadOnlyList<Canvas> Collect(Scene? persistent, Scene? active)
     {
-        sortBuffer.Clear();
-        int seq = 0;
-        Add(persistent, ref seq);
-        Add(active, ref seq);
-        sortBuffer.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
         canvases.Clear();
-        foreach (var e in sortBuffer) canvases.Add(e.canvas);
+        Add(persistent);
+        Add(active);
         return canvases;
     }
 
-    private void Add(Scene? scene, ref int seq)
+    private void Add(Scene? scene)
     {
         if (scene == null || !scene.IsLive) return;
-        var roots = scene.Roots;
+        var roots = scene.RootList;
         for (int i = 0; i < roots.Count; i++)
         {
             var r = roots[i];
             if (!r.ActiveInHierarchy) continue;
-            var c = r.GetComponent<Canvas>();
-            if (c != null && c.Enabled) sortBuffer.Add((c.sortOrder, seq++, c));
+            var c = FirstCanvas(r);
+            if (c != null && c.Enabled) Insert(c);
         }
+    }
+
+    private static Canvas? FirstCanvas(SceneObject o)
+    {
+        foreach (var c in o.ComponentSpan)
+            if (c is Canvas canvas && !c.IsDestroyed) return canvas;
+        return null;
+    }
+
+    // A handful of canvases, mostly in order already: insertion after every canvas of the same
+    // or a lower order keeps the scene order among equals.
+    private void Insert(Canvas c)
+    {
+        int at = canvases.Count;
+        while (at > 0 && canvases[at - 1].sortOrder > c.sortOrder) at--;
+        canvases.Insert(at, c);
     }
 }

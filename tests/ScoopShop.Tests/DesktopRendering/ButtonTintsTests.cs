@@ -54,4 +54,40 @@ public class ButtonTintsTests
         tints.Collect(rt.PersistentScene, rt.ActiveScene);
         Assert.False(tints.TryGet(ownImage, out _));
     }
+
+    [Fact]
+    public void Many_buttons_each_keep_their_image_and_the_later_of_two_wins()
+    {
+        using var host = new HeadlessHost(Array.Empty<SceneBuilder>());
+        var rt = host.Runtime;
+        var canvas = rt.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        // Far more than the table's first room, so it has to grow while it is filled.
+        var pairs = new List<(Image image, Button button)>();
+        for (int i = 0; i < 600; i++)
+        {
+            var o = new SceneObject("B" + i, canvas);
+            pairs.Add((o.AddComponent<Image>(), o.AddComponent<Button>()));
+        }
+        var shared = new SceneObject("Shared", canvas).AddComponent<Image>();
+        var first = new SceneObject("First", canvas).AddComponent<Button>();
+        var second = new SceneObject("Second", canvas).AddComponent<Button>();
+        first.targetGraphic = shared;
+        second.targetGraphic = shared;
+        var untinted = new SceneObject("Untinted", canvas).AddComponent<Image>();
+
+        var tints = new ButtonTints();
+        for (int round = 0; round < 2; round++)
+        {
+            tints.Collect(rt.PersistentScene, rt.ActiveScene);
+            foreach (var (image, button) in pairs)
+            {
+                Assert.True(tints.TryGet(image, out var found));
+                Assert.Same(button, found);
+            }
+            Assert.True(tints.TryGet(shared, out var winner));
+            Assert.Same(second, winner);
+            Assert.False(tints.TryGet(untinted, out _));
+        }
+    }
 }
