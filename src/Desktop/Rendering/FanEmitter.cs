@@ -27,7 +27,7 @@ internal sealed class FanEmitter
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(textureId);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        BatchVertex.Color4ub(color.R, color.G, color.B, color.A);
         Recording?.BeginQuads(textureId);
         var hub = fan[0];
         for (int i = 1; i + 1 < n; i += 2)
@@ -71,19 +71,19 @@ internal sealed class FanEmitter
     {
         float t = Math.Clamp(ramp.X * unit.X + ramp.Y * unit.Y + ramp.Z, 0f, 1f);
         var shade = new Color(color.R, color.G, color.B, (byte)MathF.Round(color.A * t));
-        Rlgl.Color4ub(shade.R, shade.G, shade.B, shade.A);
-        Rlgl.TexCoord2f(0f, 0f);
+        BatchVertex.Color4ub(shade.R, shade.G, shade.B, shade.A);
+        BatchVertex.TexCoord2f(0f, 0f);
         var p = place.Map(rect.X + unit.X * rect.Z, rect.Y + unit.Y * rect.W);
-        Rlgl.Vertex2f(p.X, p.Y);
+        BatchVertex.Vertex2f(p.X, p.Y);
         Recording?.Vertex(0f, 0f, p.X, p.Y, shade);
     }
 
     private void Vertex(Vector2 unit, in Placement place, Vector4 rect, Vector2 uv0, Vector2 uvSpan, Color color)
     {
         float u = uv0.X + unit.X * uvSpan.X, v = uv0.Y + unit.Y * uvSpan.Y;
-        Rlgl.TexCoord2f(u, v);
+        BatchVertex.TexCoord2f(u, v);
         var p = place.Map(rect.X + unit.X * rect.Z, rect.Y + unit.Y * rect.W);
-        Rlgl.Vertex2f(p.X, p.Y);
+        BatchVertex.Vertex2f(p.X, p.Y);
         Recording?.Vertex(u, v, p.X, p.Y, color);
     }
 }
