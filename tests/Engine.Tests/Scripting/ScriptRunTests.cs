@@ -36,6 +36,7 @@ public class ScriptRunTests
     [InlineData("jump", "error: unknown command jump")]
     [InlineData("frames x", "error: bad frame count x")]
     [InlineData("frames -1", "error: bad frame count -1")]
+    [InlineData("frames 5184001", "error: bad frame count 5184001: at most 5184000 frames at a time")]
     [InlineData("wait soon", "error: bad seconds soon")]
     [InlineData("wait 1e300", "error: bad seconds 1e300: a wait is at most 86400")]
     [InlineData("wait 86400.5", "error: bad seconds 86400.5: a wait is at most 86400")]

@@ -21,6 +21,8 @@ public sealed class ScriptRunner : IDisposable
     private const int FramesToLoad = 60;
     // A day of game time: longer waits are typing mistakes that would keep the script running for ever.
     private const double LongestWait = 24 * 60 * 60;
+    // A day at 60 frames a second, as for waits: a typo in a script should not hold the game for months.
+    private const int MostFrames = 24 * 60 * 60 * 60;
 
     private readonly IGameHost host;
     private readonly TextWriter output;
@@ -365,6 +367,8 @@ public sealed class ScriptRunner : IDisposable
         var word = OneWord(rest, "frames <n>");
         if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
             throw new ScriptError($"bad frame count {word}");
+        if (n > MostFrames)
+            throw new ScriptError($"bad frame count {word}: at most {MostFrames.ToString(CultureInfo.InvariantCulture)} frames at a time");
         return n;
     }
 
