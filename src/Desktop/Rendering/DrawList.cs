@@ -79,9 +79,10 @@ internal sealed class DrawList
             for (int v = op.First; v < op.First + op.Count; v++)
             {
                 ref readonly var x = ref span[v];
-                Rlgl.Color4ub(x.Color.R, x.Color.G, x.Color.B, x.Color.A);
-                Rlgl.TexCoord2f(x.U, x.V);
-                Rlgl.Vertex2f(x.X, x.Y);
+                // The same calls the game's renderer makes, so the floor pays no more per vertex than the game.
+                BatchVertex.Color4ub(x.Color.R, x.Color.G, x.Color.B, x.Color.A);
+                BatchVertex.TexCoord2f(x.U, x.V);
+                BatchVertex.Vertex2f(x.X, x.Y);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
