@@ -75,6 +75,9 @@ public sealed class CounterBuilder
         orders.clockTick = source;
         orders.clockTickObj = tick;
         orders.buzzer = content.Clip("buzzerSound");
+        // Made on workers while the counter opens, so the first warning neither stalls nor stays silent.
+        source.clip.Prepare();
+        orders.buzzer.Prepare();
     }
 
     /// <summary>
