@@ -143,7 +143,7 @@ public static class Program
             log.Error($"The data folder {dataDir} cannot be created ({e.Message}); progress will not be saved");
         }
         // The splash art is painted while the window opens; the first frame waits for whatever is left.
-        _ = ScoopShopGame.PaintSplashAhead(GameContent.Shared);
+        _ = ScoopShopGame.PaintSplashAhead(() => GameContent.Shared);
         var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
         var vibration = new ShakeVibration();
         // Events stay on this machine unless an endpoint is configured.

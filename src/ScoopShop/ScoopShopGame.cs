@@ -44,10 +44,15 @@ public static class ScoopShopGame
     /// <summary>The pictures the first frame shows, so a host can paint them while it opens its window.</summary>
     public static readonly string[] SplashSprites = { "SplashBackground", "TitleLogo", "LoadingBarFrame", "LoadingBarFill" };
 
-    /// <summary>Paints the splash's pictures on a worker thread; the scene then finds them ready.</summary>
-    public static Task PaintSplashAhead(GameContent content) => Task.Run(() =>
+    /// <summary>
+    /// Paints the splash's pictures on a worker thread; the scene then finds them ready. The content
+    /// is fetched there too: making the shared one first sets up every recipe book, which would hold
+    /// up the caller.
+    /// </summary>
+    public static Task PaintSplashAhead(Func<GameContent> content) => Task.Run(() =>
     {
-        foreach (var name in SplashSprites) content.Sprite(name);
+        var c = content();
+        foreach (var name in SplashSprites) c.Sprite(name);
     });
 
 
