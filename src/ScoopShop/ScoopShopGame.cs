@@ -45,14 +45,16 @@ public static class ScoopShopGame
     public static readonly string[] SplashSprites = { "SplashBackground", "TitleLogo", "LoadingBarFrame", "LoadingBarFill" };
 
     /// <summary>
-    /// Paints the splash's pictures on a worker thread; the scene then finds them ready. The content
-    /// is fetched there too: making the shared one first sets up every recipe book, which would hold
-    /// up the caller.
+    /// Paints the splash's pictures on a worker thread, then the maker's badge and clip the splash
+    /// scene is built with; the scene then finds them ready. The content is fetched there too:
+    /// making the shared one first sets up every recipe book, which would hold up the caller.
     /// </summary>
     public static Task PaintSplashAhead(Func<GameContent> content) => Task.Run(() =>
     {
         var c = content();
         foreach (var name in SplashSprites) c.Sprite(name);
+        c.Sprite(SplashSceneBuilder.MakerIcon);
+        c.MakerClip();
     });
 
 

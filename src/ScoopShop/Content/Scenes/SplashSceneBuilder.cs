@@ -29,6 +29,9 @@ public sealed class SplashSceneBuilder : SceneBuilder
         ui = new UiKit(content);
     }
 
+    /// <summary>The maker's badge, which the settings object carries for the whole run.</summary>
+    public const string MakerIcon = "MakerIcon";
+
     public override string Name => "Splash";
     public override int StepCount => 2;
 
@@ -66,7 +69,7 @@ public sealed class SplashSceneBuilder : SceneBuilder
         settings.gifAdsDropboxLink = addresses.GifDescriptor;
         settings.loadingScreenLink = addresses.PageDescriptor;
         settings.accountName = AppSettings.MakerName;
-        settings.accountIcon = content.Sprite("MakerIcon");
+        settings.accountIcon = content.Sprite(MakerIcon);
         settings.videoClipAccount = content.MakerClip();
         settings.textToShare = AppSettings.TextToShare;
     }
