@@ -144,6 +144,7 @@ public static class Program
         }
         // The splash art is painted while the window opens; the first frame waits for whatever is left.
         _ = ScoopShopGame.PaintSplashAhead(() => GameContent.Shared);
+        _ = JsonlAnalytics.WarmUp();
         var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
         var vibration = new ShakeVibration();
         // Events stay on this machine unless an endpoint is configured.

@@ -64,13 +64,21 @@ public sealed class JsonlAnalytics : IAnalyticsService, IDisposable
         if (client != null && endpoint != null) LastSend = Send(client, endpoint, json);
     }
 
-    private byte[] Serialize(string name, IReadOnlyDictionary<string, string> parameters)
+    /// <summary>
+    /// Makes an event in memory on a worker thread, so that the first real one, which the game sends
+    /// while its first frame is being built, does not wait for the JSON writer to be loaded.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() => Serialize(DateTime.UtcNow, "warm-up", new Dictionary<string, string> { ["key"] = "value" }));
+
+    private byte[] Serialize(string name, IReadOnlyDictionary<string, string> parameters) => Serialize(clock.UtcNow, name, parameters);
+
+    private static byte[] Serialize(DateTime utcNow, string name, IReadOnlyDictionary<string, string> parameters)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
-            w.WriteString("time", clock.UtcNow.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            w.WriteString("time", utcNow.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
             w.WriteString("name", name);
             w.WriteStartObject("params");
             if (parameters != null)
