@@ -142,7 +142,7 @@ public static class Program
         {
             log.Error($"The data folder {dataDir} cannot be created ({e.Message}); progress will not be saved");
         }
-        // The splash art is painted while the window opens; the first frame waits for whatever is left.
+        // The splash art is painted and the JSON writer loaded while the window opens; the first frame waits for whatever is left.
         _ = ScoopShopGame.PaintSplashAhead(() => GameContent.Shared);
         _ = JsonlAnalytics.WarmUp();
         var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
