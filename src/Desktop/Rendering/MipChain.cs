@@ -28,6 +28,12 @@ internal static class MipChain
     public static void Build(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> chain)
     {
         pixels[..(width * height * 4)].CopyTo(chain);
+        Build(chain, width, height);
+    }
+
+    /// <summary>Fills every smaller level of a chain that starts with level 0 already in place.</summary>
+    public static void Build(Span<byte> chain, int width, int height)
+    {
         int offset = 0, w = width, h = height;
         int levels = LevelCount(width, height);
         for (int level = 1; level < levels; level++)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ScoopShop.Engine.Imaging;
 
@@ -21,17 +22,19 @@ internal sealed class RaylibTextureDevice : ITextureDevice
     {
         if (mipmaps && WantsMipmaps(source) && (long)source.Width * source.Height >= CpuMipmapMinPixels) return UploadWithMipmaps(source);
         Texture2D gpu;
-        fixed (byte* pixels = source.Pixels)
+        if (source.HasPixels)
+            fixed (byte* pixels = source.Pixels) gpu = Load(source, pixels);
+        else
         {
-            var image = new Image
+            // Packed pixels are unpacked outside the managed heap, so nothing stays behind once uploaded.
+            int bytes = source.Width * source.Height * 4;
+            byte* scratch = (byte*)NativeMemory.Alloc((nuint)bytes);
+            try
             {
-                Data = pixels,
-                Width = source.Width,
-                Height = source.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
+                source.CopyPixelsTo(new Span<byte>(scratch, bytes));
+                gpu = Load(source, scratch);
+            }
+            finally { NativeMemory.Free(scratch); }
         }
         // Clamping keeps bilinear sampling from pulling in the opposite edge of the sprite.
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
@@ -44,20 +47,31 @@ internal sealed class RaylibTextureDevice : ITextureDevice
         return gpu;
     }
 
+    private static unsafe Texture2D Load(Texture source, byte* pixels) => Raylib.LoadTextureFromImage(new Image
+    {
+        Data = pixels,
+        Width = source.Width,
+        Height = source.Height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    });
+
     /// <summary>Uploads the picture with its smaller levels made here, in one go (see MipChain).</summary>
     private static unsafe Texture2D UploadWithMipmaps(Texture source)
     {
         int w = source.Width, h = source.Height, levels = MipChain.LevelCount(w, h);
         int bytes = MipChain.TotalBytes(w, h);
         // Outside the managed heap, so the memory goes back as soon as the upload is done.
-        byte* chain = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)bytes);
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
         uint id;
         try
         {
-            MipChain.Build(source.Pixels, w, h, new Span<byte>(chain, bytes));
+            var all = new Span<byte>(chain, bytes);
+            source.CopyPixelsTo(all[..(w * h * 4)]);
+            MipChain.Build(all, w, h);
             id = Rlgl.LoadTexture(chain, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
         }
-        finally { System.Runtime.InteropServices.NativeMemory.Free(chain); }
+        finally { NativeMemory.Free(chain); }
         var gpu = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);

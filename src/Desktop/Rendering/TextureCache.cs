@@ -84,9 +84,9 @@ public sealed class TextureCache : IDisposable
         entry.LastUsed = frame;
         entry.Kept = texture.CanReleasePixels;
         entries.Add(texture, entry);
-        if (texture.CanReleasePixels)
+        if (texture.CanReleasePixels && texture.HasPixels)
         {
-            releasedSinceCollect += texture.Pixels.Length;
+            releasedSinceCollect += (long)texture.Width * texture.Height * 4;
             texture.ReleasePixels();
         }
         return gpu;

@@ -2,12 +2,14 @@ namespace ScoopShop.Engine.Imaging;
 
 /// <summary>
 /// RGBA pixels, row 0 at the top. The renderer uploads it on first draw and again whenever
-/// Version changes (Apply after editing the pixels). A texture that can be painted again may
-/// let go of its pixels once the GPU holds them; reading them later paints them again.
+/// Version changes (Apply after editing the pixels). A texture that can be painted again, or
+/// keeps its pixels packed, may let go of them once the GPU holds them; reading them later
+/// unpacks or paints them again.
 /// </summary>
 public sealed class Texture
 {
     private byte[]? pixels;
+    private PackedPixels? packed;
     private Func<byte[]>? repaint;
 
     public Texture(int width, int height, byte[]? pixels = null, string name = "")
@@ -20,6 +22,15 @@ public sealed class Texture
         Name = name;
     }
 
+    /// <summary>A picture that never changes, kept packed; its pixels are unpacked when read.</summary>
+    public Texture(PackedPixels packed, string name = "")
+    {
+        Width = packed.Width;
+        Height = packed.Height;
+        this.packed = packed;
+        Name = name;
+    }
+
     public int Width { get; }
     public int Height { get; }
 
@@ -29,6 +40,7 @@ public sealed class Texture
         get
         {
             if (pixels != null) return pixels;
+            if (packed != null) return pixels = packed.Unpack();
             var again = repaint!();
             if (again.Length != Width * Height * 4) throw new InvalidOperationException($"texture '{Name}' was painted again at another size");
             return pixels = again;
@@ -38,8 +50,11 @@ public sealed class Texture
     /// <summary>Whether the pixels are in memory now (false after ReleasePixels until they are read again).</summary>
     public bool HasPixels => pixels != null;
 
-    /// <summary>Whether ReleasePixels may let go of the pixels: the texture knows how to paint them again.</summary>
-    public bool CanReleasePixels => repaint != null;
+    /// <summary>Whether ReleasePixels may let go of the pixels: the texture keeps them packed or knows how to paint them again.</summary>
+    public bool CanReleasePixels => packed != null || repaint != null;
+
+    /// <summary>Whether the pixels are kept packed, so getting them back costs an unpack rather than a paint.</summary>
+    public bool IsPacked => packed != null;
 
     /// <summary>
     /// How to make exactly these pixels again, for pictures that never change once painted. Not
@@ -47,10 +62,28 @@ public sealed class Texture
     /// </summary>
     public void PaintAgainWith(Func<byte[]> paint) => repaint = paint;
 
-    /// <summary>Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot paint them again.</summary>
+    /// <summary>
+    /// Keeps the pixels packed from now on and lets the unpacked ones go, for pictures that
+    /// never change once painted and wait a while before they are shown.
+    /// </summary>
+    public void Pack()
+    {
+        packed ??= PackedPixels.Pack(Pixels, Width, Height);
+        pixels = null;
+        repaint = null;
+    }
+
+    /// <summary>Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot get them back.</summary>
     public void ReleasePixels()
     {
-        if (repaint != null) pixels = null;
+        if (CanReleasePixels) pixels = null;
+    }
+
+    /// <summary>Writes the pixels into target (Width * Height * 4 bytes) without keeping an unpacked copy.</summary>
+    public void CopyPixelsTo(Span<byte> target)
+    {
+        if (pixels == null && packed != null) packed.UnpackInto(target);
+        else Pixels.AsSpan().CopyTo(target);
     }
     public string Name { get; set; }
     public int Version { get; private set; }
@@ -61,6 +94,7 @@ public sealed class Texture
     public void Apply()
     {
         _ = Pixels;
+        packed = null;
         repaint = null;
         Version++;
     }

@@ -32,6 +32,10 @@ public sealed class ArtLibrary
 
     public bool Has(string name) => book.TryGet(name, out _);
 
+    /// <summary>How the sprite called name is painted, for checking a picture against its plain painting.</summary>
+    internal ArtRecipe Recipe(string name) =>
+        book.TryGet(name, out var recipe) ? recipe : throw new ArgumentException($"there is no sprite called '{name}'", nameof(name));
+
     /// <summary>The sprite called name; throws for a name no painter knows, so a typo fails loudly.</summary>
     public Sprite Get(string name)
     {
@@ -44,17 +48,9 @@ public sealed class ArtLibrary
     /// <summary>Paints the sprite called name afresh, keeping nothing: safe on any thread.</summary>
     public Sprite Paint(string name)
     {
-        if (!book.TryGet(name, out var recipe))
-            throw new ArgumentException($"there is no sprite called '{name}'", nameof(name));
-        var sprite = Paint(name, recipe);
-        // Painting is repeatable, so once the GPU holds a picture its pixels may go.
-        sprite.Texture.PaintAgainWith(() => Paint(name, recipe).Texture.Pixels);
-        return sprite;
-    }
-
-    private static Sprite Paint(string name, ArtRecipe recipe)
-    {
-        var texture = PaintKit.Render(name, recipe.Width, recipe.Height, recipe.Paint);
-        return recipe.Trimmed ? PaintKit.Trimmed(texture, name) : new Sprite(texture, name);
+        var recipe = Recipe(name);
+        // Painted pictures are mostly margins and flat fills: packed, they keep about a tenth of
+        // their memory until shown, and a GPU copy let go comes back without painting them again.
+        return PaintKit.RenderPacked(name, recipe.Width, recipe.Height, recipe.Paint, recipe.Trimmed);
     }
 }

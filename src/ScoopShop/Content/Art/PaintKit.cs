@@ -17,18 +17,45 @@ internal static class PaintKit
     {
         var bytes = new byte[width * height * 4];
         var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-        try
-        {
-            // Skia draws straight into the texture's own buffer: no second copy of a full-screen picture.
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), width * 4)
-                ?? throw new InvalidOperationException($"could not make a {width}x{height} surface for '{name}'");
-            paint(surface.Canvas, new SKRect(0, 0, width, height));
-            surface.Canvas.Flush();
-        }
+        try { Paint(name, width, height, handle.AddrOfPinnedObject(), paint); }
         finally { handle.Free(); }
         Unpremultiply(bytes);
         return new Texture(width, height, bytes, name);
+    }
+
+    /// <summary>
+    /// Paints a picture that will not change and keeps it packed: the full-size pixels live
+    /// outside the managed heap only while it is painted, so painting leaves no garbage behind.
+    /// Trimmed, it keeps only the part of the frame that holds pixels.
+    /// </summary>
+    public static Sprite RenderPacked(string name, int width, int height, Action<SKCanvas, SKRect> paint, bool trimmed)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"could not make a {width}x{height} surface for '{name}'");
+        surface.Canvas.Clear(SKColors.Transparent);
+        paint(surface.Canvas, new SKRect(0, 0, width, height));
+        surface.Canvas.Flush();
+        using var pixmap = surface.PeekPixels();
+        var pixels = pixmap.GetPixelSpan();
+        Unpremultiply(pixels);
+        if ((trimmed ? KeptRect(pixels, width, height) : null) is not { } k)
+            return new Sprite(new Texture(PackedPixels.Pack(pixels, width, height), name), name);
+        // Rows move towards the start, each to no later than where it was: safe in place.
+        for (int y = 0; y < k.Height; y++)
+            pixels.Slice(((k.Y + y) * width + k.X) * 4, k.Width * 4).CopyTo(pixels.Slice(y * k.Width * 4));
+        var texture = new Texture(PackedPixels.Pack(pixels[..(k.Width * k.Height * 4)], k.Width, k.Height), name);
+        return new Sprite(texture, name, trim: TrimOf(k, width, height));
+    }
+
+    private static void Paint(string name, int width, int height, IntPtr pixels, Action<SKCanvas, SKRect> paint)
+    {
+        // Skia draws straight into the given buffer: no second copy of a full-screen picture.
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, pixels, width * 4)
+            ?? throw new InvalidOperationException($"could not make a {width}x{height} surface for '{name}'");
+        paint(surface.Canvas, new SKRect(0, 0, width, height));
+        surface.Canvas.Flush();
     }
 
     /// <summary>
@@ -37,8 +64,18 @@ internal static class PaintKit
     /// </summary>
     public static Sprite Trimmed(Texture texture, string name)
     {
-        int w = texture.Width, h = texture.Height;
+        int w = texture.Width;
         var px = texture.Pixels;
+        if (KeptRect(px, w, texture.Height) is not { } k) return new Sprite(texture, name);
+        var kept = new byte[k.Width * k.Height * 4];
+        for (int y = 0; y < k.Height; y++)
+            Buffer.BlockCopy(px, ((k.Y + y) * w + k.X) * 4, kept, y * k.Width * 4, k.Width * 4);
+        return new Sprite(new Texture(k.Width, k.Height, kept, name), name, trim: TrimOf(k, w, texture.Height));
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not clear; null when there is nothing to cut or nothing to keep.</summary>
+    private static (int X, int Y, int Width, int Height)? KeptRect(ReadOnlySpan<byte> px, int w, int h)
+    {
         int minX = w, minY = h, maxX = -1, maxY = -1;
         for (int y = 0; y < h; y++)
         {
@@ -53,23 +90,21 @@ internal static class PaintKit
             }
         }
         // Nothing to cut, or nothing at all to keep: the frame stays as painted.
-        if (maxX < 0 || (minX == 0 && minY == 0 && maxX == w - 1 && maxY == h - 1)) return new Sprite(texture, name);
-        int cw = maxX - minX + 1, ch = maxY - minY + 1;
-        var kept = new byte[cw * ch * 4];
-        for (int y = 0; y < ch; y++)
-            Buffer.BlockCopy(px, ((minY + y) * w + minX) * 4, kept, y * cw * 4, cw * 4);
-        // Pixel rows count from the top; the trim's bottom is the rows under the kept ones.
-        var trim = new SpriteTrim((float)minX / w, (float)(h - 1 - maxY) / h, (float)(w - 1 - maxX) / w, (float)minY / h);
-        return new Sprite(new Texture(cw, ch, kept, name), name, trim: trim);
+        if (maxX < 0 || (minX == 0 && minY == 0 && maxX == w - 1 && maxY == h - 1)) return null;
+        return (minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
+
+    // Pixel rows count from the top; the trim's bottom is the rows under the kept ones.
+    private static SpriteTrim TrimOf((int X, int Y, int Width, int Height) k, int w, int h) =>
+        new((float)k.X / w, (float)(h - k.Y - k.Height) / h, (float)(w - k.X - k.Width) / w, (float)k.Y / h);
 
     /// <summary>
     /// Skia works premultiplied, textures are straight alpha. Only part-transparent pixels change:
     /// opaque ones are the same either way and clear ones are already all zero.
     /// </summary>
-    private static void Unpremultiply(byte[] rgba)
+    private static void Unpremultiply(Span<byte> rgba)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
         int alphaShift = BitConverter.IsLittleEndian ? 24 : 0;
         for (int p = 0; p < pixels.Length; p++)
         {
