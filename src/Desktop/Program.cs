@@ -27,6 +27,8 @@ public static class Program
     {
         var options = Options.Parse(args, Console.Error);
         if (options == null) return Options.BadUsageExitStatus;
+        // The bench's floor stays a plain Raylib program, with the C library as it comes.
+        if (options.BenchPart?.Kind != BenchPartKind.Bare) Memory.NativeHeap.Configure();
         if (options.Help)
         {
             Console.Out.WriteLine(Options.Usage);

@@ -18,9 +18,11 @@ internal sealed class RaylibTextureDevice : ITextureDevice
 
     public static bool WantsMipmaps(Texture source) => source.Smooth && Math.Max(source.Width, source.Height) >= MipmapMinSide;
 
+    private static bool CpuMipmaps(Texture source) => (long)source.Width * source.Height >= CpuMipmapMinPixels;
+
     public unsafe Texture2D Upload(Texture source, bool mipmaps = true)
     {
-        if (mipmaps && WantsMipmaps(source) && (long)source.Width * source.Height >= CpuMipmapMinPixels) return UploadWithMipmaps(source);
+        if (mipmaps && WantsMipmaps(source) && CpuMipmaps(source)) return UploadWithMipmaps(source);
         Texture2D gpu;
         if (source.HasPixels)
             fixed (byte* pixels = source.Pixels) gpu = Load(source, pixels);

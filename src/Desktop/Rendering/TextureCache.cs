@@ -5,16 +5,19 @@ namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of engine textures: uploaded on first draw, refreshed when the texture's Version
-/// changes, released once they have gone undrawn for a while. A texture that can paint its
-/// pixels again lets them go once uploaded; its GPU copy is then its only one, so it stays while
-/// the live scenes still show it somewhere (painting it again would cost a pause) and goes when
-/// they no longer do. Steady state allocates nothing.
+/// changes, released once they have gone undrawn for a while. A texture that can get its pixels
+/// back lets them go once uploaded; its GPU copy is then its only ready one, so it stays while
+/// the live scenes still show it somewhere (bringing a full-screen picture back costs a pause of
+/// 20 ms or more, and a software GL often keeps the memory of a texture it has drawn anyway) and
+/// goes when they no longer do. Steady state allocates nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     public const int DefaultIdleFrames = 600;
-    /// <summary>Pixels let go since the last full collection that make another one worth its pause.</summary>
-    public const long CollectAfterBytes = 16L << 20;
+    /// <summary>Pictures uploaded in one burst that make settling memory afterwards worth its pause.</summary>
+    public const long SettleAfterBytes = 16L << 20;
+    /// <summary>Frames without an upload, after the last one's, that end a burst of them (a new screen).</summary>
+    public const int SettleQuietFrames = 30;
     /// <summary>How often (in frames) the cache looks for idle textures.</summary>
     private const int SweepInterval = 60;
     /// <summary>About the pictures of the busiest screen: room made up front, so a first upload in play grows nothing.</summary>
@@ -24,14 +27,18 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<Texture, Entry> entries = new(Reserved, ReferenceEqualityComparer.Instance);
     private readonly List<Texture> idle = new(Reserved);
     private readonly Stack<Entry> spare = new(Reserved);
+    private readonly Action settle;
     private long frame;
-    private long releasedSinceCollect;
+    private long uploadedInBurst;
+    private long lastUpload;
 
-    public TextureCache(int idleFrames = DefaultIdleFrames) : this(new RaylibTextureDevice(), idleFrames) { }
+    public TextureCache(int idleFrames = DefaultIdleFrames) : this(new RaylibTextureDevice(), idleFrames, Memory.ProcessMemory.Settle) { }
 
-    internal TextureCache(ITextureDevice device, int idleFrames = DefaultIdleFrames)
+    /// <param name="settle">Gives back what a burst of uploads (and the load before it) left behind.</param>
+    internal TextureCache(ITextureDevice device, int idleFrames = DefaultIdleFrames, Action? settle = null)
     {
         this.device = device;
+        this.settle = settle ?? (() => { });
         IdleFrames = Math.Max(1, idleFrames);
         for (int i = 0; i < Reserved; i++) spare.Push(new Entry());
     }
@@ -84,11 +91,9 @@ public sealed class TextureCache : IDisposable
         entry.LastUsed = frame;
         entry.Kept = texture.CanReleasePixels;
         entries.Add(texture, entry);
-        if (texture.CanReleasePixels && texture.HasPixels)
-        {
-            releasedSinceCollect += (long)texture.Width * texture.Height * 4;
-            texture.ReleasePixels();
-        }
+        texture.ReleasePixels();
+        uploadedInBurst += (long)texture.Width * texture.Height * 4;
+        lastUpload = frame;
         return gpu;
     }
 
@@ -102,13 +107,13 @@ public sealed class TextureCache : IDisposable
     public void EndFrame(IReadOnlySet<Texture>? inUse = null)
     {
         frame++;
-        if (releasedSinceCollect >= CollectAfterBytes)
+        if (uploadedInBurst > 0 && frame - lastUpload > SettleQuietFrames)
         {
-            // Pictures are large arrays, collected only by a full, compacting collection; without
-            // one the memory they held stays with the process until something else triggers it.
-            releasedSinceCollect = 0;
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            // A burst this large is a new screen: what loading it left behind would stay with
+            // the process until something else happened to collect it. A customer's few
+            // pictures are not worth the pause.
+            if (uploadedInBurst >= SettleAfterBytes) settle();
+            uploadedInBurst = 0;
         }
         if (frame % SweepInterval != 0) return;
         foreach (var pair in entries)

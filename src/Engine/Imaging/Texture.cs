@@ -63,20 +63,15 @@ public sealed class Texture
     public void PaintAgainWith(Func<byte[]> paint) => repaint = paint;
 
     /// <summary>
-    /// Keeps the pixels packed from now on and lets the unpacked ones go, for pictures that
-    /// never change once painted and wait a while before they are shown.
+    /// Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot get
+    /// them back. One that can also paint them again lets the packed copy go too: it was kept
+    /// for the wait before the picture is first shown.
     /// </summary>
-    public void Pack()
-    {
-        packed ??= PackedPixels.Pack(Pixels, Width, Height);
-        pixels = null;
-        repaint = null;
-    }
-
-    /// <summary>Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot get them back.</summary>
     public void ReleasePixels()
     {
-        if (CanReleasePixels) pixels = null;
+        if (!CanReleasePixels) return;
+        pixels = null;
+        if (repaint != null) packed = null;
     }
 
     /// <summary>Writes the pixels into target (Width * Height * 4 bytes) without keeping an unpacked copy.</summary>

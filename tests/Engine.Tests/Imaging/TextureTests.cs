@@ -24,19 +24,35 @@ public sealed class TextureTests
         Assert.True(texture.HasPixels);
         texture.ReleasePixels();
         Assert.False(texture.HasPixels);
+        Assert.True(texture.IsPacked);
         Assert.Equal(new Color(9 / 255f, 8 / 255f, 7 / 255f, 1f), texture.GetPixel(2, 0));
     }
 
     [Fact]
-    public void Packing_keeps_the_pixels_and_editing_afterwards_keeps_the_edit()
+    public void A_packed_picture_that_can_be_painted_again_keeps_nothing_once_released()
     {
-        var texture = new Texture(3, 2, (byte[])Pixels.Clone(), "badge");
-        Assert.False(texture.CanReleasePixels);
-        texture.Pack();
-        Assert.True(texture.IsPacked);
-        Assert.False(texture.HasPixels);
-        Assert.Equal(Pixels, texture.Pixels);
+        int paints = 0;
+        var texture = new Texture(PackedPixels.Pack(Pixels, 3, 2), "art");
+        texture.PaintAgainWith(() =>
+        {
+            paints++;
+            return (byte[])Pixels.Clone();
+        });
+        var copy = new byte[Pixels.Length];
+        texture.CopyPixelsTo(copy);
+        Assert.Equal(0, paints);
 
+        texture.ReleasePixels();
+        Assert.False(texture.IsPacked);
+        Assert.True(texture.CanReleasePixels);
+        Assert.Equal(Pixels, texture.Pixels);
+        Assert.Equal(1, paints);
+    }
+
+    [Fact]
+    public void Editing_a_packed_picture_keeps_the_edit()
+    {
+        var texture = new Texture(PackedPixels.Pack(Pixels, 3, 2), "badge");
         texture.Pixels[0] = 200;
         texture.Apply();
         Assert.False(texture.IsPacked);

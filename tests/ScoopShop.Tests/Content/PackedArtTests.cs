@@ -26,9 +26,7 @@ public sealed class PackedArtTests
         Assert.True(packed.Texture.IsPacked);
         Assert.False(packed.Texture.HasPixels);
 
-        var recipe = art.Recipe(name);
-        var painted = PaintKit.Render(name, recipe.Width, recipe.Height, recipe.Paint);
-        var plain = recipe.Trimmed ? PaintKit.Trimmed(painted, name) : new Sprite(painted, name);
+        var plain = ArtLibrary.PaintPlain(name, art.Recipe(name));
 
         Assert.Equal((plain.Texture.Width, plain.Texture.Height), (packed.Texture.Width, packed.Texture.Height));
         Assert.Equal(plain.Trim, packed.Trim);

@@ -146,4 +146,30 @@ public class TextureCacheTests
         Assert.True(art.HasPixels);
         Assert.Equal(new byte[] { 9, 2, 3, 4 }, art.Pixels);
     }
+
+    // 1024 x 1024 pictures: 4 MiB each, so four make a burst worth settling after.
+    [Theory]
+    [InlineData(new[] { 4 }, 1)]        // a new screen's pictures, one frame after another
+    [InlineData(new[] { 3 }, 0)]        // too few to be worth the pause
+    [InlineData(new[] { 2, 2 }, 0)]     // two customers, far apart, do not add up
+    [InlineData(new[] { 4, 4 }, 2)]     // two new screens
+    public void Memory_settles_once_after_each_large_burst_of_uploads(int[] bursts, int settles)
+    {
+        int settled = 0;
+        var cache = new TextureCache(new FakeDevice(), settle: () => settled++);
+        foreach (int pictures in bursts)
+        {
+            for (int i = 0; i < pictures; i++)
+            {
+                cache.Get(new Texture(1024, 1024, null, "picture"));
+                cache.EndFrame();
+            }
+            int before = settled;
+            for (int i = 0; i < TextureCache.SettleQuietFrames - 1; i++) cache.EndFrame();
+            // Not while a picture a frame later would still belong to the burst.
+            Assert.Equal(before, settled);
+            cache.EndFrame();
+        }
+        Assert.Equal(settles, settled);
+    }
 }

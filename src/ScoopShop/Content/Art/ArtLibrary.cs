@@ -50,7 +50,17 @@ public sealed class ArtLibrary
     {
         var recipe = Recipe(name);
         // Painted pictures are mostly margins and flat fills: packed, they keep about a tenth of
-        // their memory until shown, and a GPU copy let go comes back without painting them again.
-        return PaintKit.RenderPacked(name, recipe.Width, recipe.Height, recipe.Paint, recipe.Trimmed);
+        // their memory until first shown. Painting is repeatable, so once the GPU holds a
+        // picture nothing of it need stay.
+        var sprite = PaintKit.RenderPacked(name, recipe.Width, recipe.Height, recipe.Paint, recipe.Trimmed);
+        sprite.Texture.PaintAgainWith(() => PaintPlain(name, recipe).Texture.Pixels);
+        return sprite;
+    }
+
+    /// <summary>The same picture as Paint, kept unpacked.</summary>
+    internal static Sprite PaintPlain(string name, ArtRecipe recipe)
+    {
+        var texture = PaintKit.Render(name, recipe.Width, recipe.Height, recipe.Paint);
+        return recipe.Trimmed ? PaintKit.Trimmed(texture, name) : new Sprite(texture, name);
     }
 }
