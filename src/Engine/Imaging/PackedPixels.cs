@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 
 namespace ScoopShop.Engine.Imaging;
@@ -7,6 +9,8 @@ namespace ScoopShop.Engine.Imaging;
 /// margins, flat fills and gradients that change from row to row but not along a row, so they
 /// go as runs of one pixel, runs copied from the row above, and the rest as they are.
 /// Unpacking is little more than a copy, quick enough for the frame that first shows a picture.
+/// Smaller pictures (a customer's parts, icons) are deflated as well, which about halves them
+/// again for a fraction of a millisecond each way.
 /// </summary>
 public sealed class PackedPixels
 {
@@ -17,14 +21,19 @@ public sealed class PackedPixels
     private const int Literal = 3;   // count pixels that follow as they are
     /// <summary>Shorter stretches cost more as an op than as plain pixels.</summary>
     private const int MinRun = 3;
+    /// <summary>Runs of these sizes are deflated too; larger ones would hold up an upload by milliseconds.</summary>
+    private const int DeflateFrom = 512, DeflateBelow = 256 << 10;
 
     private readonly byte[] data;
+    /// <summary>Bytes of the runs before deflating; 0 when they are kept as they are.</summary>
+    private readonly int inflatedLength;
 
-    private PackedPixels(int width, int height, byte[] data)
+    private PackedPixels(int width, int height, byte[] data, int inflatedLength)
     {
         Width = width;
         Height = height;
         this.data = data;
+        this.inflatedLength = inflatedLength;
     }
 
     public int Width { get; }
@@ -66,7 +75,20 @@ public sealed class PackedPixels
             literalStart = i;
         }
         output.Plain(rgba, literalStart, n - literalStart);
-        return new PackedPixels(width, height, output.ToArray());
+        var runs = output.ToArray();
+        if (runs.Length is < DeflateFrom or >= DeflateBelow) return new PackedPixels(width, height, runs, 0);
+        var deflated = Deflate(runs);
+        // Not worth an extra step when it saves little.
+        return deflated.Length <= runs.Length * 3 / 4
+            ? new PackedPixels(width, height, deflated, runs.Length)
+            : new PackedPixels(width, height, runs, 0);
+    }
+
+    private static byte[] Deflate(byte[] runs)
+    {
+        var buffer = new MemoryStream(runs.Length / 2);
+        using (var deflate = new DeflateStream(buffer, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(runs);
+        return buffer.ToArray();
     }
 
     public byte[] Unpack()
@@ -80,11 +102,29 @@ public sealed class PackedPixels
     public void UnpackInto(Span<byte> target)
     {
         if (target.Length != PixelLength) throw new ArgumentException("target does not match the size", nameof(target));
+        if (inflatedLength == 0)
+        {
+            Decode(data, target);
+            return;
+        }
+        var runs = ArrayPool<byte>.Shared.Rent(inflatedLength);
+        try
+        {
+            using (var inflate = new DeflateStream(new MemoryStream(data, writable: false), CompressionMode.Decompress))
+                inflate.ReadExactly(runs, 0, inflatedLength);
+            Decode(runs.AsSpan(0, inflatedLength), target);
+        }
+        catch (EndOfStreamException) { throw Damaged(); }
+        finally { ArrayPool<byte>.Shared.Return(runs); }
+    }
+
+    private void Decode(ReadOnlySpan<byte> data, Span<byte> target)
+    {
         var px = MemoryMarshal.Cast<byte, uint>(target);
         int at = 0, read = 0;
         while (read < data.Length)
         {
-            ulong header = ReadVarint(ref read);
+            ulong header = ReadVarint(data, ref read);
             int kind = (int)(header & 3);
             ulong wide = header >> 2;
             if (wide == 0 || wide > (ulong)(px.Length - at)) throw Damaged();
@@ -96,7 +136,7 @@ public sealed class PackedPixels
                     break;
                 case Repeat:
                     if (read + 4 > data.Length) throw Damaged();
-                    px.Slice(at, count).Fill(MemoryMarshal.Read<uint>(data.AsSpan(read, 4)));
+                    px.Slice(at, count).Fill(MemoryMarshal.Read<uint>(data.Slice(read, 4)));
                     read += 4;
                     break;
                 case Above:
@@ -112,7 +152,7 @@ public sealed class PackedPixels
                     break;
                 default:
                     if ((long)read + (long)count * 4 > data.Length) throw Damaged();
-                    data.AsSpan(read, count * 4).CopyTo(target.Slice(at * 4, count * 4));
+                    data.Slice(read, count * 4).CopyTo(target.Slice(at * 4, count * 4));
                     read += count * 4;
                     break;
             }
@@ -121,7 +161,7 @@ public sealed class PackedPixels
         if (at != px.Length) throw Damaged();
     }
 
-    private ulong ReadVarint(ref int read)
+    private static ulong ReadVarint(ReadOnlySpan<byte> data, ref int read)
     {
         ulong value = 0;
         for (int shift = 0; shift < 64; shift += 7)

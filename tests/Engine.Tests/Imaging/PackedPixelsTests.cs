@@ -30,6 +30,8 @@ public sealed class PackedPixelsTests
         { "short stretches", 29, 13 },
         { "one wide row", 300, 1 },
         { "one tall column", 1, 60 },
+        { "diagonal stripes", 64, 32 },
+        { "wide diagonal stripes", 1200, 60 },
     };
 
     private static PixelAt Shape(string name) => name switch
@@ -44,6 +46,8 @@ public sealed class PackedPixelsTests
         // Runs of one and two, just under what is worth an op, then three.
         "short stretches" => (x, y) => (uint)((x + y) / (1 + (x + y) % 3)),
         "one wide row" => (x, _) => x < 100 ? 0u : x < 200 ? 0xFFFFFFFF : Noise(x, 0),
+        // No runs and no row like the one above, but a pattern that repeats: left to deflating.
+        "diagonal stripes" or "wide diagonal stripes" => (x, y) => 0xFF000000 | (uint)((x + y) % 5) * 0x304050,
         _ => (_, y) => y % 10 < 5 ? 0u : 0xFF102030,
     };
 
@@ -67,6 +71,7 @@ public sealed class PackedPixelsTests
     [InlineData("one colour", 0.01)]
     [InlineData("column gradient", 0.06)]
     [InlineData("row gradient", 0.05)]
+    [InlineData("diagonal stripes", 0.1)]
     public void Margins_fills_and_gradients_take_a_small_part_of_their_size(string shape, double most)
     {
         var px = Picture(200, 100, Shape(shape));
