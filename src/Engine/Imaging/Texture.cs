@@ -62,16 +62,20 @@ public sealed class Texture
     /// </summary>
     public void PaintAgainWith(Func<byte[]> paint) => repaint = paint;
 
+    /// <summary>Packed copies at least this large go once uploaded when the picture can be painted again.</summary>
+    public const int DropPackedFrom = 64 << 10;
+
     /// <summary>
     /// Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot get
-    /// them back. One that can also paint them again lets the packed copy go too: it was kept
-    /// for the wait before the picture is first shown.
+    /// them back. A large picture that can also be painted again lets its packed copy go too: it
+    /// was kept for the wait before the picture is first shown. Small packed copies stay, so a
+    /// customer's parts worn again come back by unpacking rather than painting.
     /// </summary>
     public void ReleasePixels()
     {
         if (!CanReleasePixels) return;
         pixels = null;
-        if (repaint != null) packed = null;
+        if (repaint != null && packed is { PackedLength: >= DropPackedFrom }) packed = null;
     }
 
     /// <summary>Writes the pixels into target (Width * Height * 4 bytes) without keeping an unpacked copy.</summary>

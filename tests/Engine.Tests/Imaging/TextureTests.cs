@@ -28,25 +28,29 @@ public sealed class TextureTests
         Assert.Equal(new Color(9 / 255f, 8 / 255f, 7 / 255f, 1f), texture.GetPixel(2, 0));
     }
 
-    [Fact]
-    public void A_packed_picture_that_can_be_painted_again_keeps_nothing_once_released()
+    // Noise packs to about its own size: 8 x 8 keeps its packed copy, 160 x 160 lets it go.
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(160, false)]
+    public void A_packed_picture_that_can_be_painted_again_keeps_its_packed_copy_only_when_small(int side, bool keeps)
     {
+        var noise = new byte[side * side * 4];
+        new Random(side).NextBytes(noise);
         int paints = 0;
-        var texture = new Texture(PackedPixels.Pack(Pixels, 3, 2), "art");
+        var texture = new Texture(PackedPixels.Pack(noise, side, side), "art");
         texture.PaintAgainWith(() =>
         {
             paints++;
-            return (byte[])Pixels.Clone();
+            return (byte[])noise.Clone();
         });
-        var copy = new byte[Pixels.Length];
-        texture.CopyPixelsTo(copy);
-        Assert.Equal(0, paints);
+        Assert.Equal(keeps, PackedPixels.Pack(noise, side, side).PackedLength < Texture.DropPackedFrom);
+        texture.CopyPixelsTo(new byte[noise.Length]);
 
         texture.ReleasePixels();
-        Assert.False(texture.IsPacked);
+        Assert.Equal(keeps, texture.IsPacked);
         Assert.True(texture.CanReleasePixels);
-        Assert.Equal(Pixels, texture.Pixels);
-        Assert.Equal(1, paints);
+        Assert.Equal(noise, texture.Pixels);
+        Assert.Equal(keeps ? 0 : 1, paints);
     }
 
     [Fact]
