@@ -3,6 +3,7 @@ namespace ScoopShop.Engine.Audio;
 /// <summary>
 /// A named mono clip of float samples in −1…1. A clip can be made from a generator that runs on
 /// first use, or ahead of time on a worker thread (Prepare), so start-up need not wait for it.
+/// Such a clip can let its samples go (Release) and makes them again when next asked.
 /// </summary>
 public sealed class AudioClip
 {
@@ -33,23 +34,27 @@ public sealed class AudioClip
     {
         get
         {
-            if (samples != null) return samples;
-            Task? inFlight;
-            lock (gate)
+            // Another runtime sharing the clip may let it go between the wait and the read: ask again.
+            while (true)
             {
-                if (samples != null) return samples;
-                inFlight = preparing;
-                if (inFlight == null)
+                var ready = samples;
+                if (ready != null) return ready;
+                Task? inFlight;
+                lock (gate)
                 {
-                    var made = generator!();
-                    samples = made;
-                    generator = null;
-                    return made;
+                    if (samples != null) return samples;
+                    inFlight = preparing;
+                    if (inFlight == null || inFlight.IsCompleted)
+                    {
+                        var made = generator!();
+                        samples = made;
+                        preparing = null;
+                        return made;
+                    }
                 }
+                // Made on a worker already: wait for it rather than making it twice.
+                inFlight.GetAwaiter().GetResult();
             }
-            // Made on a worker already: wait for it rather than making it twice.
-            inFlight.GetAwaiter().GetResult();
-            return samples!;
         }
     }
 
@@ -65,12 +70,24 @@ public sealed class AudioClip
             preparing = Task.Run(() =>
             {
                 var made = g();
-                lock (gate)
-                {
-                    samples ??= made;
-                    generator = null;
-                }
+                lock (gate) samples ??= made;
             });
+        }
+    }
+
+    /// <summary>
+    /// Lets the samples go when the generator can make them again and no worker is making them;
+    /// the next read or Prepare makes them afresh. A clip given its samples keeps them.
+    /// </summary>
+    public bool Release()
+    {
+        lock (gate)
+        {
+            if (generator == null || samples == null) return false;
+            if (preparing is { IsCompleted: false }) return false;
+            samples = null;
+            preparing = null;
+            return true;
         }
     }
 

@@ -47,11 +47,18 @@ public sealed class SoundManager : Component
     public void PlayTimeRushBackgroundSound() => PlayMusic(timerushBGSound);
     public void PlayBackgroundSound() => PlayMusic(gameBGSound);
 
+    /// <summary>Starts making the tune a level of this mode plays, so it is ready when the level starts.</summary>
+    public void PrepareLevelTune(string gameMode) =>
+        (gameMode == GameManager.TimeRush ? timerushBGSound : gameMode == GameManager.Classic ? classicBGSound : gameBGSound)?.Prepare();
+
     private void PlayMusic(AudioClip? clip)
     {
         if (clip == null || myAudioSource == null) return;
+        var previous = myAudioSource.clip;
         myAudioSource.clip = clip;
         myAudioSource.Play();
+        // One tune plays at a time; the one it replaced is made again if it comes back (a few tens of ms on a worker).
+        if (previous != null && previous != clip) previous.Release();
     }
 
     // ---- effects ----

@@ -43,7 +43,8 @@ public sealed class GameContent
         {
             if (clips.TryGetValue(name, out var c)) return c;
             if (!sound.Has(name)) throw new ArgumentException($"no sound named '{name}'", nameof(name));
-            c = new AudioClip(name, () => { lock (sound) return sound.Get(name).Samples; });
+            // Rendered afresh each time, so a tune let go between screens leaves no copy behind.
+            c = new AudioClip(name, () => { lock (sound) return sound.Render(name); });
             clips[name] = c;
             return c;
         }

@@ -40,4 +40,39 @@ public class AudioClipTests
         mixer.Mix(buffer);
         Assert.All(buffer, s => Assert.Equal(0.5f, s));
     }
+
+    [Fact]
+    public void A_released_clip_makes_the_same_samples_again_and_a_clip_given_samples_keeps_them()
+    {
+        int made = 0;
+        var clip = new AudioClip("tune", () => { made++; return new[] { 0.25f, -0.5f }; });
+        Assert.False(clip.Release());
+        Assert.Equal(new[] { 0.25f, -0.5f }, clip.Samples);
+        Assert.True(clip.Release());
+        Assert.False(clip.IsReady);
+        Assert.Equal(new[] { 0.25f, -0.5f }, clip.Samples);
+        Assert.Equal(2, made);
+
+        // Prepared on a worker, released, then prepared again: made a third time, not left empty.
+        clip.Prepare();
+        Assert.True(clip.Release());
+        clip.Prepare();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(10)));
+        Assert.Equal(2, clip.Samples.Length);
+
+        var given = new AudioClip("fixed", new float[4]);
+        Assert.False(given.Release());
+        Assert.True(given.IsReady);
+    }
+
+    [Fact]
+    public void A_clip_being_made_on_a_worker_is_not_released_under_it()
+    {
+        using var gate = new ManualResetEventSlim(false);
+        var clip = new AudioClip("slow", () => { gate.Wait(); return new float[8]; });
+        clip.Prepare();
+        Assert.False(clip.Release());
+        gate.Set();
+        Assert.Equal(8, clip.Samples.Length);
+    }
 }

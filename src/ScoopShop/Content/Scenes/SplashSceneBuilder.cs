@@ -127,8 +127,8 @@ public sealed class SplashSceneBuilder : SceneBuilder
         sm.gameBGSound = Clip(nameof(sm.gameBGSound));
         sm.timerushBGSound = Clip(nameof(sm.timerushBGSound));
         sm.classicBGSound = Clip(nameof(sm.classicBGSound));
-        // The menu loop is needed at once; the rest are made on worker threads meanwhile.
-        foreach (var clip in new[] { sm.menuBGSound, sm.classicBGSound, sm.timerushBGSound, sm.gameBGSound, sm.buttonClickSound })
-            clip?.Prepare();
+        // The menu loop is needed at once; each screen's own tune is made while that screen opens.
+        sm.menuBGSound?.Prepare();
+        sm.buttonClickSound?.Prepare();
     }
 }

@@ -24,6 +24,10 @@ public sealed class SoundLibrary
 
     public bool Has(string name) => book.TryGet(name, out _);
 
+    /// <summary>Freshly made samples of the clip called name, kept nowhere here: for a clip that may let them go.</summary>
+    public float[] Render(string name) =>
+        book.TryGet(name, out var render) ? render() : throw new ArgumentException($"there is no sound called '{name}'", nameof(name));
+
     /// <summary>The clip called name; throws for a name no recipe makes, so a typo fails loudly.</summary>
     public AudioClip Get(string name)
     {

@@ -78,6 +78,7 @@ public sealed class CounterBuilder
         // Made on workers while the counter opens, so the first warning neither stalls nor stays silent.
         source.clip.Prepare();
         orders.buzzer.Prepare();
+        Audio.SoundManager.Instance.PrepareLevelTune(Game.State.GameManager.Instance.gameMode);
     }
 
     /// <summary>
