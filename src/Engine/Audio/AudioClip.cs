@@ -11,6 +11,8 @@ public sealed class AudioClip
     private Func<float[]>? generator;
     private Task? preparing;
     private readonly object gate = new();
+    // Voices playing the clip, in every mixer: a clip that sounds somewhere keeps its samples.
+    private int playing;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {
@@ -76,20 +78,23 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// Lets the samples go when the generator can make them again and no worker is making them;
+    /// Lets the samples go when the generator can make them again, no voice plays them and no worker is making them;
     /// the next read or Prepare makes them afresh. A clip given its samples keeps them.
     /// </summary>
     public bool Release()
     {
         lock (gate)
         {
-            if (generator == null || samples == null) return false;
+            if (generator == null || samples == null || Volatile.Read(ref playing) > 0) return false;
             if (preparing is { IsCompleted: false }) return false;
             samples = null;
             preparing = null;
             return true;
         }
     }
+
+    internal void VoiceStarted() => Interlocked.Increment(ref playing);
+    internal void VoiceEnded() => Interlocked.Decrement(ref playing);
 
     public override string ToString() => Name;
 }

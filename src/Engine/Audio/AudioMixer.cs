@@ -56,7 +56,12 @@ public sealed class AudioMixer
             if (voices[i].Source == source) RemoveAt(i);
     }
 
-    public void StopAll() => count = 0;
+    public void StopAll()
+    {
+        for (int i = 0; i < count; i++) voices[i].Clip.VoiceEnded();
+        Array.Clear(voices, 0, count);
+        count = 0;
+    }
 
     public bool IsPlaying(AudioSource source)
     {
@@ -137,6 +142,7 @@ public sealed class AudioMixer
     {
         if (count == MaxVoices) RemoveOldestOneShot();
         if (count == MaxVoices) return;
+        v.Clip.VoiceStarted();
         voices[count++] = v;
     }
 
@@ -148,6 +154,7 @@ public sealed class AudioMixer
 
     private void RemoveAt(int i)
     {
+        voices[i].Clip.VoiceEnded();
         for (int j = i; j < count - 1; j++) voices[j] = voices[j + 1];
         count--;
         voices[count] = default;

@@ -75,4 +75,23 @@ public class AudioClipTests
         gate.Set();
         Assert.Equal(8, clip.Samples.Length);
     }
+
+    [Fact]
+    public void A_clip_keeps_its_samples_while_any_mixer_plays_it()
+    {
+        using var first = new TestGame(_ => { });
+        using var second = new TestGame(_ => { });
+        var clip = new AudioClip("tune", () => new float[64]);
+        var a = first.Add<AudioSource>("A");
+        var b = second.Add<AudioSource>("B");
+        a.clip = b.clip = clip;
+        a.loop = b.loop = true;
+        a.Play();
+        b.Play();
+        _ = clip.Samples;
+        a.Stop();
+        Assert.False(clip.Release());
+        second.Runtime.Audio.StopAll();
+        Assert.True(clip.Release());
+    }
 }
