@@ -353,7 +353,7 @@ public sealed class Animator : Component, IAnimated
                     break;
                 }
                 case AnimatedProperty.RotationZ:
-                    o.LocalRotation.Z = track.Sample(time).X;
+                    o.LocalRotation = o.LocalRotation with { Z = track.Sample(time).X };
                     break;
                 case AnimatedProperty.Color:
                 {

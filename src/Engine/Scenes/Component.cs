@@ -43,6 +43,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            Owner?.MarkChanged();
             if (Owner == null || !awoken || !Owner.ActiveInHierarchy) return;
             if (value) EnterEnabled();
             else ExitEnabled();
@@ -51,6 +52,9 @@ public abstract class Component
 
     /// <summary>Enabled and on an active object: the state in which Update runs.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && Owner != null && Owner.ActiveInHierarchy;
+
+    /// <summary>For drawn fields: the owner and everything above it are drawn again.</summary>
+    protected void DrawingChanged() => Owner?.MarkChanged();
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -114,6 +118,7 @@ public abstract class Component
         Owner.Runtime?.Routines.StopAll(this);
         if (awoken) Guard(Hook.OnDestroy);
         IsDestroyed = true;
+        Owner?.MarkChanged();
     }
 
     internal void DestroyNow()

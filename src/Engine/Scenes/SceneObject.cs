@@ -15,14 +15,58 @@ public sealed class SceneObject
     private SceneObject? parent;
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private Vector3 localPosition;
+    private Vector3 localRotation;
+    private Vector3 localScale = Vector3.One;
+    private Vector2 size;
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private int revision;
 
     public string Name;
-    public Vector3 LocalPosition;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { if (!SameBits.Of(localPosition, value)) { localPosition = value; MarkChanged(); } }
+    }
+
     /// <summary>Euler angles in degrees; z is the one drawn.</summary>
-    public Vector3 LocalRotation;
-    public Vector3 LocalScale = Vector3.One;
-    public Vector2 Size;
-    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector3 LocalRotation
+    {
+        get => localRotation;
+        set { if (!SameBits.Of(localRotation, value)) { localRotation = value; MarkChanged(); } }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { if (!SameBits.Of(localScale, value)) { localScale = value; MarkChanged(); } }
+    }
+
+    public Vector2 Size
+    {
+        get => size;
+        set { if (!SameBits.Of(size, value)) { size = value; MarkChanged(); } }
+    }
+
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set { if (!SameBits.Of(pivot, value)) { pivot = value; MarkChanged(); } }
+    }
+
+    /// <summary>
+    /// Goes up whenever anything this object or its subtree is drawn from changes: transforms,
+    /// sizes, activity, children, components and their drawn fields. Lets a renderer reuse what
+    /// it drew last time for a subtree whose revision has not moved.
+    /// </summary>
+    public int Revision => revision;
+
+    /// <summary>Records that this object's drawing changed, for it and every object above it.</summary>
+    public void MarkChanged()
+    {
+        for (var o = this; o != null; o = o.parent) o.revision++;
+    }
 
     public SceneObject(string name, SceneObject? parent = null)
     {
@@ -33,6 +77,7 @@ public sealed class SceneObject
             this.parent = parent;
             parent.children.Add(this);
             activeInHierarchy = parent.activeInHierarchy;
+            parent.MarkChanged();
         }
     }
 
@@ -83,6 +128,7 @@ public sealed class SceneObject
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        MarkChanged();
         Runtime?.UpdatersChanged();
     }
 
@@ -163,6 +209,7 @@ public sealed class SceneObject
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"cannot parent {Path} under its own child");
         bool wasActive = ActiveInHierarchy;
+        parent?.MarkChanged();
         if (parent != null) parent.children.Remove(this);
         else Scene?.RootList.Remove(this);
         parent = newParent;
@@ -175,6 +222,7 @@ public sealed class SceneObject
         bool nowActive = activeSelf && (parent == null || parent.activeInHierarchy);
         if (nowActive != wasActive) PropagateActive(nowActive);
         else activeInHierarchy = nowActive;
+        MarkChanged();
         Runtime?.UpdatersChanged();
     }
 
@@ -182,6 +230,7 @@ public sealed class SceneObject
     {
         var old = Scene;
         if (old == scene) return;
+        MarkChanged();
         old?.UnindexSubtree(this);
         SetSceneRecursive(this, scene);
         scene?.IndexSubtree(this);
@@ -235,6 +284,7 @@ public sealed class SceneObject
         if (c.Owner != null) throw new InvalidOperationException("component already has an owner");
         c.Owner = this;
         components.Add(c);
+        MarkChanged();
         Scene?.IndexComponent(c);
         if (IsLive && ActiveInHierarchy) c.RunAwakeAndEnable();
         return c;
@@ -281,6 +331,7 @@ public sealed class SceneObject
     internal void RemoveComponent(Component c)
     {
         components.Remove(c);
+        MarkChanged();
         Scene?.UnindexComponent(c);
     }
 
@@ -290,6 +341,7 @@ public sealed class SceneObject
     {
         if (activeSelf == value || IsDestroyed) return;
         activeSelf = value;
+        MarkChanged();
         bool parentActive = parent == null ? Scene != null : parent.activeInHierarchy;
         bool now = value && parentActive;
         if (now != activeInHierarchy) PropagateActive(now);
@@ -325,6 +377,7 @@ public sealed class SceneObject
     internal void SetInitialHierarchyFlag(bool parentActive)
     {
         activeInHierarchy = activeSelf && parentActive;
+        revision++;
         foreach (var c in children) c.SetInitialHierarchyFlag(activeInHierarchy);
     }
 
@@ -353,6 +406,7 @@ public sealed class SceneObject
         if (ActiveInHierarchy)
             for (int i = 0; i < components.Count; i++) components[i].RunDeactivated();
         DestroySubtree();
+        MarkChanged();
         if (parent != null) parent.children.Remove(this);
         else Scene?.RootList.Remove(this);
         parent = null;
@@ -375,6 +429,7 @@ public sealed class SceneObject
         child.parent = this;
         child.Scene = Scene;
         children.Add(child);
+        MarkChanged();
     }
 
     internal void CopyTransformFrom(SceneObject o)
@@ -385,12 +440,14 @@ public sealed class SceneObject
         Size = o.Size;
         Pivot = o.Pivot;
         activeSelf = o.activeSelf;
+        MarkChanged();
     }
 
     internal void AddClonedComponent(Component c)
     {
         c.Owner = this;
         components.Add(c);
+        MarkChanged();
     }
 
     public override string ToString() => Path;

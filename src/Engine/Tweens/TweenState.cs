@@ -107,7 +107,7 @@ internal sealed class TweenState
         {
             case TweenChannel.Position: Target.LocalPosition = Masked(Target.LocalPosition, v); break;
             case TweenChannel.Scale: Target.LocalScale = Masked(Target.LocalScale, v); break;
-            case TweenChannel.Rotation: Target.LocalRotation.Z = v.X; break;
+            case TweenChannel.Rotation: Target.LocalRotation = Target.LocalRotation with { Z = v.X }; break;
             case TweenChannel.Fill: if (Image != null) Image.fillAmount = v.X; break;
             case TweenChannel.Color:
                 if (Image != null) Image.color = MaskedColor(Image.color, v);

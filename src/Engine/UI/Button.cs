@@ -14,11 +14,22 @@ public sealed class Button : Component
     public Color normalColor = Color.White;
     public Color pressedColor = new(0.8f, 0.8f, 0.8f);
     public Color disabledColor = new(0.7f, 0.7f, 0.7f, 0.6f);
+    private float pressScale = 0.95f;
+    private bool pressed;
+
     /// <summary>Scale applied while held down, for a tactile press.</summary>
-    public float pressedScale = 0.95f;
+    public float pressedScale
+    {
+        get => pressScale;
+        set { if (!SameBits.Of(pressScale, value)) { pressScale = value; DrawingChanged(); } }
+    }
 
     /// <summary>Set by the event system while the pointer holds this button down.</summary>
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get => pressed;
+        internal set { if (pressed != value) { pressed = value; DrawingChanged(); } }
+    }
 
     public Color CurrentTint => !interactable ? disabledColor : IsPressed ? pressedColor : normalColor;
 

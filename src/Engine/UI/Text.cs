@@ -7,16 +7,71 @@ namespace ScoopShop.Engine.UI;
 /// <summary>A line or block of text, laid out in the object's rectangle.</summary>
 public sealed class Text : Component
 {
-    public string text = "";
-    public float fontSize = 48f;
-    public Color color = Color.White;
-    public TextAlign alignment = TextAlign.Center;
-    /// <summary>Outline colour; no outline when its alpha is 0.</summary>
-    public Color outlineColor = Color.Clear;
-    public float outlineWidth = 3f;
-    public Color shadowColor = Color.Clear;
-    public Vector2 shadowOffset = new(3, -4);
+    private string value = "";
+    private float size = 48f;
+    private Color fill = Color.White;
+    private TextAlign align = TextAlign.Center;
+    private Color outline = Color.Clear;
+    private float outlineSize = 3f;
+    private Color shadow = Color.Clear;
+    private Vector2 shadowShift = new(3, -4);
+
     public bool raycastTarget;
+
+    public string text
+    {
+        get => value;
+        set
+        {
+            // The same characters again (a counter rewritten each frame) draw the same picture.
+            bool changed = !string.Equals(this.value, value, StringComparison.Ordinal);
+            this.value = value;
+            if (changed) DrawingChanged();
+        }
+    }
+
+    public float fontSize
+    {
+        get => size;
+        set { if (!SameBits.Of(size, value)) { size = value; DrawingChanged(); } }
+    }
+
+    public Color color
+    {
+        get => fill;
+        set { if (!SameBits.Of(fill, value)) { fill = value; DrawingChanged(); } }
+    }
+
+    public TextAlign alignment
+    {
+        get => align;
+        set { if (align != value) { align = value; DrawingChanged(); } }
+    }
+
+    /// <summary>Outline colour; no outline when its alpha is 0.</summary>
+    public Color outlineColor
+    {
+        get => outline;
+        set { if (!SameBits.Of(outline, value)) { outline = value; DrawingChanged(); } }
+    }
+
+    public float outlineWidth
+    {
+        get => outlineSize;
+        set { if (!SameBits.Of(outlineSize, value)) { outlineSize = value; DrawingChanged(); } }
+    }
+
+    public Color shadowColor
+    {
+        get => shadow;
+        set { if (!SameBits.Of(shadow, value)) { shadow = value; DrawingChanged(); } }
+    }
+
+    public Vector2 shadowOffset
+    {
+        get => shadowShift;
+        set { if (!SameBits.Of(shadowShift, value)) { shadowShift = value; DrawingChanged(); } }
+    }
 
     public override string ToString() => text;
 }

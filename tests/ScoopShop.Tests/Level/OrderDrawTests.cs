@@ -19,7 +19,7 @@ public class OrderDrawTests
         {
             o.isTopSyrup = false;
             var top = o.syrups[o.numOfScoops];
-            if (top != null) top.LocalPosition.Y -= OrderManager.TopSyrupLift;
+            if (top != null) top.LocalPosition = top.LocalPosition with { Y = top.LocalPosition.Y - OrderManager.TopSyrupLift };
         }
         foreach (var picture in o.icecreamObjsList) picture.SetActive(false);
         o.lolly?.SetActive(false);

@@ -86,8 +86,8 @@ public static class CustomerFigureBuilder
         var fist = Part(lower.Owner, "hand" + side, Hand, new Vector2(0, -LowerArmLength));
         var open = Part(lower.Owner, "hand" + side + "2", Hand, new Vector2(0, -LowerArmLength));
         float sign = mirrored ? -1 : 1;
-        upper.Owner.LocalRotation.Z = CustomerClip.RestUpperArm * sign;
-        lower.Owner.LocalRotation.Z = CustomerClip.RestLowerArm * sign;
+        upper.Owner.LocalRotation = upper.Owner.LocalRotation with { Z = CustomerClip.RestUpperArm * sign };
+        lower.Owner.LocalRotation = lower.Owner.LocalRotation with { Z = CustomerClip.RestLowerArm * sign };
         open.Owner.SetActive(false);
         if (side == "Left")
         {

@@ -132,7 +132,7 @@ public sealed class LevelManager : Component
             if (running)
             {
                 if (clockFilllBar != null) clockFilllBar.fillAmount += 1f / full;
-                if (clockArm != null) clockArm.LocalRotation.Z += -360f / full;
+                if (clockArm != null) clockArm.LocalRotation = clockArm.LocalRotation with { Z = clockArm.LocalRotation.Z + -360f / full };
             }
             yield return Wait.Seconds(isLevelTimeSlow ? 2f : 1f);
         }
@@ -161,7 +161,7 @@ public sealed class LevelManager : Component
         {
             // Rebuilt tick by tick, so the hand lands where the ticks would have put it.
             clockArm.LocalRotation = new Vector3(clockArm.LocalRotation.X, clockArm.LocalRotation.Y, ClockArmStartZ);
-            for (int i = 0; i < full - timer; i++) clockArm.LocalRotation.Z += -360f / full;
+            for (int i = 0; i < full - timer; i++) clockArm.LocalRotation = clockArm.LocalRotation with { Z = clockArm.LocalRotation.Z + -360f / full };
         }
         AssignAdIds_Zel.instance?.SendAnalytics("Gameplay", "Boosters", "AddTime");
     }

@@ -122,7 +122,7 @@ public sealed partial class OrderManager
         {
             isTopSyrup = false;
             var top = numOfScoops >= 0 && numOfScoops < syrups.Length ? syrups[numOfScoops] : null;
-            if (top != null) top.LocalPosition.Y -= TopSyrupLift;
+            if (top != null) top.LocalPosition = top.LocalPosition with { Y = top.LocalPosition.Y - TopSyrupLift };
         }
         StopRoutine(nameof(LollyTweenAnim));
         lolly?.SetActive(false);

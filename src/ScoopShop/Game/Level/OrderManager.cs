@@ -227,7 +227,7 @@ public sealed partial class OrderManager : Component
                     if (i == numOfScoops && syrup != null)
                     {
                         isTopSyrup = true;
-                        syrup.LocalPosition.Y += TopSyrupLift;
+                        syrup.LocalPosition = syrup.LocalPosition with { Y = syrup.LocalPosition.Y + TopSyrupLift };
                     }
                 }
             }
