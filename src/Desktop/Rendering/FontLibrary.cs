@@ -7,7 +7,7 @@ namespace ScoopShop.Desktop.Rendering;
 /// The one typeface the game draws with: the first bold sans found on the machine, rasterised
 /// large once and mipmapped so it stays crisp at every size; Raylib's built-in font otherwise.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed class FontLibrary : IDisposable, ITextMetrics
 {
     /// <summary>Pixel size the glyph atlas is rendered at; drawing scales down from it.</summary>
     public const int BaseSize = 96;
@@ -62,6 +62,13 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>Extra gap between letters at a size: none for a real font, a tenth of the size for the tiny built-in one.</summary>
     public float SpacingFor(float size) => IsBuiltIn ? size / 10f : 0f;
+
+    unsafe float ITextMetrics.Measure(byte[] bytes, int offset)
+    {
+        float size = AtlasSize;
+        fixed (byte* p = bytes)
+            return Raylib.MeasureTextEx(Font, (sbyte*)(p + offset), size, SpacingFor(size)).X;
+    }
 
     internal static string? FindFirst(IReadOnlyList<string> candidates, Func<string, bool> exists)
     {

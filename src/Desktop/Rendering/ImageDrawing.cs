@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using ScoopShop.Engine.Scenes;
 using Image = ScoopShop.Engine.UI.Image;
 using EngineColor = ScoopShop.Engine.Imaging.Color;
@@ -9,17 +8,12 @@ namespace ScoopShop.Desktop.Rendering;
 /// <summary>Draws an Image: its sprite or a rounded rectangle of its colour, cut by its fill.</summary>
 internal sealed class ImageDrawing
 {
-    private readonly TextureCache textures;
     private readonly FanEmitter emitter;
     private readonly Vector2[] outline = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] work = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] fan = new Vector2[ShapeGeometry.MaxPoints];
 
-    public ImageDrawing(TextureCache textures, FanEmitter emitter)
-    {
-        this.textures = textures;
-        this.emitter = emitter;
-    }
+    public ImageDrawing(FanEmitter emitter) => this.emitter = emitter;
 
     /// <summary>The picture of the frame being drawn; images wholly outside it are skipped.</summary>
     public Letterbox Picture { get; set; } = new(1, 1);
@@ -31,12 +25,12 @@ internal sealed class ImageDrawing
         int count = Outline(image, o, place, outline, out var rect);
         if (count == 0 || place.MissesPicture(rect, Picture)) return;
 
-        uint textureId;
+        Engine.Imaging.Texture? texture = null;
         Vector2 uv0, uvSpan;
         var sprite = image.sprite;
         if (HasSprite(image))
         {
-            textureId = textures.Get(sprite!.Texture).Id;
+            texture = sprite!.Texture;
             var px = sprite.PixelRect;
             float tw = sprite.Texture.Width, th = sprite.Texture.Height;
             // Pixel rows count from the top, unit v from the bottom.
@@ -45,7 +39,6 @@ internal sealed class ImageDrawing
         }
         else
         {
-            textureId = Rlgl.GetTextureIdDefault();
             uv0 = Vector2.Zero;
             uvSpan = Vector2.One;
         }
@@ -53,7 +46,7 @@ internal sealed class ImageDrawing
         int n = ShapeGeometry.Fill(outline.AsSpan(0, count), image.fillMethod, image.fillOrigin, image.fillAmount,
             image.fillClockwise, work, fan);
         if (n < 3) return;
-        emitter.Emit(fan.AsSpan(0, n), place, rect, uv0, uvSpan, RaylibColors.From(color), textureId);
+        emitter.Emit(fan.AsSpan(0, n), place, rect, uv0, uvSpan, RaylibColors.From(color), texture);
     }
 
     /// <summary>

@@ -12,14 +12,12 @@ internal sealed class ParticleDrawing
 {
     public const int DotSize = 64;
 
-    private readonly TextureCache textures;
     private readonly FanEmitter emitter;
     private readonly Texture dot = MakeDot();
     private readonly Vector2[] square = new Vector2[4];
 
-    public ParticleDrawing(TextureCache textures, FanEmitter emitter)
+    public ParticleDrawing(FanEmitter emitter)
     {
-        this.textures = textures;
         this.emitter = emitter;
         ShapeGeometry.Square(square);
     }
@@ -30,7 +28,6 @@ internal sealed class ParticleDrawing
         if (particles.Length == 0) return;
         var sprite = effect.sprite;
         Texture texture = sprite?.Texture ?? dot;
-        uint id = textures.Get(texture).Id;
         Vector2 uv0 = new(0f, 1f), uvSpan = new(1f, -1f);
         if (sprite != null)
         {
@@ -49,7 +46,7 @@ internal sealed class ParticleDrawing
                 new Vector2(cos * s, -sin * s), new Vector2(-sin * s, -cos * s), -p.Rotation);
             float half = p.Size / 2f;
             emitter.Emit(square, place, new Vector4(-half, -half, p.Size, p.Size), uv0, uvSpan,
-                RaylibColors.From(p.Color), id);
+                RaylibColors.From(p.Color), texture);
         }
     }
 

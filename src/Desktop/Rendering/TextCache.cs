@@ -1,4 +1,3 @@
-using Raylib_cs;
 using ScoopShop.Engine.UI;
 
 namespace ScoopShop.Desktop.Rendering;
@@ -14,7 +13,6 @@ internal sealed class TextCache
     /// <summary>About the texts of the busiest screen, made up front.</summary>
     private const int Reserved = 256;
 
-    private readonly FontLibrary fonts;
     private readonly Dictionary<Text, EncodedText> entries = new(Reserved, ReferenceEqualityComparer.Instance);
     private readonly List<Text> idle = new(Reserved);
     private readonly Stack<EncodedText> spare = new(Reserved);
@@ -22,11 +20,10 @@ internal sealed class TextCache
     private readonly int idleFrames;
     private long frame;
 
-    public TextCache(FontLibrary fonts, int idleFrames = TextureCache.DefaultIdleFrames)
+    public TextCache(ITextMetrics metrics, int idleFrames = TextureCache.DefaultIdleFrames)
     {
-        this.fonts = fonts;
         this.idleFrames = idleFrames;
-        measure = MeasureAtAtlasSize;
+        measure = metrics.Measure;
         for (int i = 0; i < Reserved; i++) spare.Push(new EncodedText());
     }
 
@@ -54,12 +51,5 @@ internal sealed class TextCache
         for (int i = 0; i < idle.Count; i++)
             if (entries.Remove(idle[i], out var e)) spare.Push(e);
         idle.Clear();
-    }
-
-    private unsafe float MeasureAtAtlasSize(byte[] bytes, int offset)
-    {
-        float size = fonts.AtlasSize;
-        fixed (byte* p = bytes)
-            return Raylib.MeasureTextEx(fonts.Font, (sbyte*)(p + offset), size, fonts.SpacingFor(size)).X;
     }
 }

@@ -19,17 +19,17 @@ internal sealed class TextDrawing
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     };
 
-    private readonly FontLibrary fonts;
+    private readonly ITextMetrics fonts;
     private readonly TextCache cache;
 
-    public TextDrawing(FontLibrary fonts, TextCache cache)
+    public TextDrawing(ITextMetrics fonts, TextCache cache)
     {
         this.fonts = fonts;
         this.cache = cache;
     }
 
-    /// <summary>When set, every text run drawn is also written here.</summary>
-    public DrawList? Recording { get; set; }
+    /// <summary>The buffer the frame is being drawn into.</summary>
+    public DrawBuffer Target { get; set; } = new();
 
     public void Draw(Text text, SceneObject o, in Placement place)
     {
@@ -52,7 +52,7 @@ internal sealed class TextDrawing
         DrawLines(lines, text, o, place, unitX, pixelSize, Vector2.Zero, RaylibColors.From(text.color));
     }
 
-    private unsafe void DrawLines(EncodedText lines, Text text, SceneObject o, in Placement place, float unitX,
+    private void DrawLines(EncodedText lines, Text text, SceneObject o, in Placement place, float unitX,
         float pixelSize, Vector2 offset, Color color)
     {
         float size = text.fontSize;
@@ -64,29 +64,19 @@ internal sealed class TextDrawing
         float toLocal = pixelSize / fonts.AtlasSize / unitX;
         float spacing = fonts.SpacingFor(pixelSize);
 
-        fixed (byte* bytes = lines.Bytes)
+        var align = text.alignment;
+        for (int i = 0; i < count; i++)
         {
-            for (int i = 0; i < count; i++)
+            float width = lines.LineWidth(i) * toLocal;
+            float x = align switch
             {
-                float width = lines.LineWidth(i) * toLocal;
-                float x = text.alignment switch
-                {
-                    TextAlign.Left => left,
-                    TextAlign.Right => left + w - width,
-                    _ => left + (w - width) / 2f,
-                };
-                float y = top - i * size * LineAdvance;
-                var at = place.Map(x + offset.X, y + offset.Y);
-                Raylib.DrawTextPro(fonts.Font, (sbyte*)(bytes + lines.LineStart(i)), at, Vector2.Zero, place.Rotation,
-                    pixelSize, spacing, color);
-                Recording?.Text(Line(lines, i), at, place.Rotation, pixelSize, spacing, color);
-            }
+                TextAlign.Left => left,
+                TextAlign.Right => left + w - width,
+                _ => left + (w - width) / 2f,
+            };
+            float y = top - i * size * LineAdvance;
+            var at = place.Map(x + offset.X, y + offset.Y);
+            Target.Text(lines.Bytes.AsSpan(lines.LineStart(i)), at, place.Rotation, pixelSize, spacing, color);
         }
-    }
-
-    private static ReadOnlySpan<byte> Line(EncodedText lines, int line)
-    {
-        var rest = lines.Bytes.AsSpan(lines.LineStart(line));
-        return rest[..rest.IndexOf((byte)0)];
     }
 }

@@ -16,6 +16,9 @@ namespace ScoopShop.Desktop.Window;
 /// </summary>
 public sealed class DesktopHost : IGameHost, IDisposable
 {
+    /// <summary>Set to 1, every frame is also drawn without reuse and compared (slow; for tests).</summary>
+    public const string CheckReuseVariable = "SCOOPSHOP_CHECK_REUSE";
+
     private readonly Log log;
     private bool disposed;
 
@@ -26,7 +29,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
         FixedStep = fixedStep;
         this.log = log;
         Fonts = new FontLibrary(log);
-        Renderer = new Renderer(Fonts);
+        Renderer = new Renderer(Fonts, log) { CheckReuse = Environment.GetEnvironmentVariable(CheckReuseVariable) == "1" };
+        if (Renderer.CheckReuse) log.Warning("Renderer: every frame is also drawn by a whole walk and compared (slow)");
         Audio = new DesktopAudioOutput(runtime.Audio, log);
         // A clip still being synthesized starts when it is ready rather than stalling a frame.
         runtime.Audio.WaitForClips = false;

@@ -99,15 +99,25 @@ public sealed class Scene
     public IReadOnlyList<Component> ComponentsOf<T>() where T : Component
         => byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
 
+    /// <summary>
+    /// Goes up whenever the scene's buttons may tint or squash their images differently: a button
+    /// pressed, retinted, retargeted, switched on or off, or a button or image coming or going.
+    /// </summary>
+    public int ButtonsRevision { get; private set; }
+
+    internal void ButtonsChanged() => ButtonsRevision++;
+
     internal void IndexComponent(Component c)
     {
         if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();
         list.Add(c);
+        if (c is UI.Button or UI.Image) ButtonsChanged();
     }
 
     internal void UnindexComponent(Component c)
     {
         if (byType.TryGetValue(c.GetType(), out var list)) list.Remove(c);
+        if (c is UI.Button or UI.Image) ButtonsChanged();
     }
 
     internal void UnindexOwn(SceneObject o)

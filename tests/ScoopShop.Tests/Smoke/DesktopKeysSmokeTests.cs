@@ -56,7 +56,7 @@ public sealed class DesktopKeysSmokeTests : IDisposable
     private static bool Shown(WindowSession s, string panel) => s.Do($"get CanvasManager.{panel}.ActiveSelf") == "true";
 
     /// <summary>What a player reads off the bubble: the next ingredient, once the order is open and nothing is in the bin.</summary>
-    private static string? NextIngredient(WindowSession s)
+    internal static string? NextIngredient(WindowSession s)
     {
         if (s.Do("get GameManager.isGamend") != "false" || s.Do("get IceCreamMakingManager.isReset") != "false") return null;
         if (float.Parse(s.Do("get OrderManager.orderPopup.LocalScale.X"), CultureInfo.InvariantCulture) < 1f) return null;
