@@ -110,7 +110,7 @@ public class CanvasDrawingTests
         "move", "move a parent", "scale", "rotate", "resize", "pivot", "hide", "show", "reparent", "sibling order",
         "add child", "destroy object", "add component", "destroy component", "disable component", "sprite", "colour",
         "fill amount", "fill method", "corner", "aspect", "text", "font size", "alignment", "outline", "shadow",
-        "text colour", "tint", "remote tint", "retarget", "press", "press scale", "mask off", "mask moved", "slide under mask",
+        "text colour", "tint", "remote tint", "retarget", "remote button hidden", "remote button off", "press", "press scale", "mask off", "mask moved", "slide under mask",
         "window size",
     };
 
@@ -153,6 +153,8 @@ public class CanvasDrawingTests
             case "tint": f.KnobButton.interactable = false; break;
             case "remote tint": f.RemoteButton.normalColor = Color.Red; break;
             case "retarget": f.RemoteButton.targetGraphic = f.PanelImage; break;
+            case "remote button hidden": f.RemoteButton.Owner.SetActive(false); break;
+            case "remote button off": f.RemoteButton.Enabled = false; break;
             case "press": Press(f, f.Knob); break;
             case "press scale": Press(f, f.Knob); f.Settle(); f.KnobButton.pressedScale = 0.8f; break;
             case "mask off": f.Mask.Enabled = false; break;
