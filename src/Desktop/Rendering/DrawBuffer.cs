@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Numerics;
 using Raylib_cs;
 using ScoopShop.Engine.Imaging;
 using Color = Raylib_cs.Color;
@@ -15,7 +15,7 @@ namespace ScoopShop.Desktop.Rendering;
 internal sealed class DrawBuffer
 {
     private Op[] ops = new Op[1024];
-    private BufferVertex[] vertices = new BufferVertex[8192];
+    private QuadVertex[] vertices = new QuadVertex[8192];
     private byte[] bytes = new byte[4096];
     private int opCount, vertexCount, byteCount;
 
@@ -34,7 +34,7 @@ internal sealed class DrawBuffer
     public void Vertex(float u, float v, float x, float y, Color color)
     {
         if (vertexCount == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
-        vertices[vertexCount++] = new BufferVertex(u, v, x, y, color);
+        vertices[vertexCount++] = new QuadVertex(u, v, x, y, color);
         ops[opCount - 1].Count++;
     }
 
@@ -104,7 +104,6 @@ internal sealed class DrawBuffer
         uint lastId = white;
         int v = 0, b = 0;
         fixed (byte* text = bytes)
-        fixed (BufferVertex* all = vertices)
         {
             for (int i = 0; i < opCount; i++)
             {
@@ -124,7 +123,7 @@ internal sealed class DrawBuffer
                             }
                             id = lastId;
                         }
-                        SubmitQuads(all + v, op.Count, id, recording);
+                        SubmitQuads(vertices.AsSpan(v, op.Count), id, recording);
                         v += op.Count;
                         break;
                     }
@@ -141,31 +140,13 @@ internal sealed class DrawBuffer
         }
     }
 
-    private static unsafe void SubmitQuads(BufferVertex* first, int count, uint textureId, DrawList? recording)
+    private static void SubmitQuads(ReadOnlySpan<QuadVertex> run, uint textureId, DrawList? recording)
     {
-        if (count == 0) return;
-        Rlgl.CheckRenderBatchLimit(count);
-        // Setting the texture on both sides of Begin keeps it when the batch changes draw mode.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(textureId);
-        recording?.BeginQuads(textureId);
-        var color = first->Color;
-        BatchVertex.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 0; i < count; i++)
-        {
-            ref readonly var x = ref first[i];
-            if (x.Color.R != color.R || x.Color.G != color.G || x.Color.B != color.B || x.Color.A != color.A)
-            {
-                color = x.Color;
-                BatchVertex.Color4ub(color.R, color.G, color.B, color.A);
-            }
-            BatchVertex.TexCoord2f(x.U, x.V);
-            BatchVertex.Vertex2f(x.X, x.Y);
-            recording?.Vertex(x.U, x.V, x.X, x.Y, x.Color);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        if (run.Length == 0) return;
+        QuadVertex.Submit(run, textureId);
+        if (recording == null) return;
+        recording.BeginQuads(textureId);
+        foreach (var x in run) recording.Vertex(x.U, x.V, x.X, x.Y, x.Color);
     }
 
     private ref Op NextOp()
@@ -204,6 +185,4 @@ internal sealed class DrawBuffer
         private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct BufferVertex(float U, float V, float X, float Y, Color Color);
 }

@@ -11,7 +11,7 @@ namespace ScoopShop.Desktop.Rendering;
 internal sealed class DrawList
 {
     private readonly List<Op> ops = new();
-    private readonly List<RecordedVertex> vertices = new();
+    private readonly List<QuadVertex> vertices = new();
     private readonly List<byte[]> strings = new();
 
     public int ShapeCount { get; private set; }
@@ -43,7 +43,7 @@ internal sealed class DrawList
 
     public void Vertex(float u, float v, float x, float y, Color color)
     {
-        vertices.Add(new RecordedVertex(u, v, x, y, color));
+        vertices.Add(new QuadVertex(u, v, x, y, color));
         var op = ops[^1];
         op.Count++;
         ops[^1] = op;
@@ -72,20 +72,7 @@ internal sealed class DrawList
                 continue;
             }
             uint id = textureIds != null && textureIds.TryGetValue(op.Texture, out var live) ? live : op.Texture;
-            Rlgl.CheckRenderBatchLimit(op.Count);
-            Rlgl.SetTexture(id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(id);
-            for (int v = op.First; v < op.First + op.Count; v++)
-            {
-                ref readonly var x = ref span[v];
-                // The same calls the game's renderer makes, so the floor pays no more per vertex than the game.
-                BatchVertex.Color4ub(x.Color.R, x.Color.G, x.Color.B, x.Color.A);
-                BatchVertex.TexCoord2f(x.U, x.V);
-                BatchVertex.Vertex2f(x.X, x.Y);
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            QuadVertex.Submit(span.Slice(op.First, op.Count), id);
         }
     }
 
@@ -139,7 +126,7 @@ internal sealed class DrawList
         }
         int vertexCount = r.ReadInt32();
         for (int i = 0; i < vertexCount; i++)
-            list.vertices.Add(new RecordedVertex(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), ReadColor(r)));
+            list.vertices.Add(new QuadVertex(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), ReadColor(r)));
         int stringCount = r.ReadInt32();
         for (int i = 0; i < stringCount; i++)
         {
@@ -179,5 +166,4 @@ internal sealed class DrawList
         public Color Color;
     }
 
-    private readonly record struct RecordedVertex(float U, float V, float X, float Y, Color Color);
 }
