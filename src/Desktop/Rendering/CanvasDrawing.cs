@@ -45,10 +45,11 @@ internal sealed class CanvasDrawing
     private Vector2 lastShake;
     private (Scene? Scene, bool Live, int Buttons) lastPersistent, lastActive;
 
-    public CanvasDrawing(ITextMetrics fonts)
+    /// <param name="outOfView">Told of the picture of each image walked but out of view.</param>
+    public CanvasDrawing(ITextMetrics fonts, Action<Engine.Imaging.Texture>? outOfView = null)
     {
         texts = new TextCache(fonts);
-        images = new ImageDrawing(emitter);
+        images = new ImageDrawing(emitter) { OutOfView = outOfView };
         textDrawing = new TextDrawing(fonts, texts);
         shines = new ShineDrawing(emitter);
         particles = new ParticleDrawing(emitter);

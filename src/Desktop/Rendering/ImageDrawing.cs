@@ -15,6 +15,9 @@ internal sealed class ImageDrawing
 
     public ImageDrawing(FanEmitter emitter) => this.emitter = emitter;
 
+    /// <summary>Told of the picture of an image skipped because it lies out of view (walked, so it may be moving).</summary>
+    public Action<Engine.Imaging.Texture>? OutOfView { get; set; }
+
     /// <summary>The picture of the frame being drawn; images wholly outside it are skipped.</summary>
     public Letterbox Picture { get; set; } = new(1, 1);
 
@@ -23,7 +26,12 @@ internal sealed class ImageDrawing
         var color = image.color * tint;
         if (color.A <= 0f) return;
         int count = Outline(image, o, place, outline, out var rect);
-        if (count == 0 || place.MissesPicture(rect, Picture)) return;
+        if (count == 0) return;
+        if (place.MissesPicture(rect, Picture))
+        {
+            if (HasSprite(image)) OutOfView?.Invoke(image.sprite!.Texture);
+            return;
+        }
 
         Engine.Imaging.Texture? texture = null;
         Vector2 uv0, uvSpan;

@@ -58,22 +58,46 @@ internal sealed class RaylibTextureDevice : ITextureDevice
         Format = PixelFormat.UncompressedR8G8B8A8,
     });
 
+    public PreparedUpload? Prepare(Texture source) =>
+        WantsMipmaps(source) && CpuMipmaps(source) ? new PreparedUpload(source, MipChain.TotalBytes(source.Width, source.Height), FillChain) : null;
+
+    public unsafe Texture2D Upload(Texture source, PreparedUpload prepared)
+    {
+        try
+        {
+            var chain = prepared.Wait();
+            // Stale or failed: made here instead, as if nothing had been prepared.
+            if (chain.Length != MipChain.TotalBytes(source.Width, source.Height)) return Upload(source);
+            fixed (byte* bytes = chain) return LoadChain(source, bytes);
+        }
+        finally { prepared.Dispose(); }
+    }
+
     /// <summary>Uploads the picture with its smaller levels made here, in one go (see MipChain).</summary>
     private static unsafe Texture2D UploadWithMipmaps(Texture source)
     {
-        int w = source.Width, h = source.Height, levels = MipChain.LevelCount(w, h);
-        int bytes = MipChain.TotalBytes(w, h);
+        int bytes = MipChain.TotalBytes(source.Width, source.Height);
         // Outside the managed heap, so the memory goes back as soon as the upload is done.
         byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
-        uint id;
         try
         {
-            var all = new Span<byte>(chain, bytes);
-            source.CopyPixelsTo(all[..(w * h * 4)]);
-            MipChain.Build(all, w, h);
-            id = Rlgl.LoadTexture(chain, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
+            FillChain(source, new Span<byte>(chain, bytes));
+            return LoadChain(source, chain);
         }
         finally { NativeMemory.Free(chain); }
+    }
+
+    /// <summary>The pixels then every smaller level; reads the texture only, so it may run on a worker.</summary>
+    private static void FillChain(Texture source, Span<byte> chain)
+    {
+        source.CopyPixelsTo(chain[..(source.Width * source.Height * 4)]);
+        MipChain.Build(chain, source.Width, source.Height);
+    }
+
+    private static unsafe Texture2D LoadChain(Texture source, byte* chain)
+    {
+        int w = source.Width, h = source.Height, levels = MipChain.LevelCount(w, h);
+        uint id = Rlgl.LoadTexture(chain, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
         var gpu = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using EngineColor = ScoopShop.Engine.Imaging.Color;
-using Image = ScoopShop.Engine.UI.Image;
 
 namespace ScoopShop.Desktop.Rendering;
 
@@ -19,8 +17,7 @@ public sealed class Renderer : IDisposable
     /// <summary>A deep warm purple-brown for the bars beside the picture.</summary>
     public static readonly EngineColor DefaultBackground = new(0x2B / 255f, 0x1B / 255f, 0x2E / 255f);
 
-    // Sized for a busy screen up front, so the sweep that fills it never grows it in play.
-    private readonly HashSet<Engine.Imaging.Texture> inUse = new(1024, ReferenceEqualityComparer.Instance);
+    private readonly PictureUse pictures = new();
     private readonly CanvasDrawing canvases;
     private DrawBuffer? whole;
     private Letterbox box;
@@ -30,7 +27,7 @@ public sealed class Renderer : IDisposable
         Fonts = fonts;
         Log = log;
         Textures = new TextureCache();
-        canvases = new CanvasDrawing(fonts);
+        canvases = new CanvasDrawing(fonts, Textures.Expect);
     }
 
     public FontLibrary Fonts { get; }
@@ -70,10 +67,10 @@ public sealed class Renderer : IDisposable
 
         if (Textures.SweepsNextFrame)
         {
-            inUse.Clear();
-            AddPictures(runtime.PersistentScene);
-            if (runtime.ActiveScene != null) AddPictures(runtime.ActiveScene);
-            Textures.EndFrame(inUse);
+            pictures.Clear();
+            pictures.Add(runtime.PersistentScene);
+            if (runtime.ActiveScene != null) pictures.Add(runtime.ActiveScene);
+            Textures.EndFrame(pictures);
         }
         else Textures.EndFrame();
     }
@@ -86,17 +83,6 @@ public sealed class Renderer : IDisposable
         ReuseFaults++;
         Log?.Error($"Renderer: the frame drawn with reuse differs from a whole walk from call {at} ({runtime.ActiveScene?.Name})");
         return whole;
-    }
-
-    /// <summary>Every picture the scene's images and particles refer to, shown or not.</summary>
-    private void AddPictures(Scene scene)
-    {
-        var images = scene.ComponentsOf<Image>();
-        for (int i = 0; i < images.Count; i++)
-            if (images[i] is Image { sprite: { } sprite }) inUse.Add(sprite.Texture);
-        var effects = scene.ComponentsOf<ParticleEffect>();
-        for (int i = 0; i < effects.Count; i++)
-            if (effects[i] is ParticleEffect { sprite: { } sprite }) inUse.Add(sprite.Texture);
     }
 
     /// <summary>Covers whatever strays outside the canvas, so the bars stay clean.</summary>

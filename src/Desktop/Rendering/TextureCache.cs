@@ -7,9 +7,12 @@ namespace ScoopShop.Desktop.Rendering;
 /// GPU copies of engine textures: uploaded on first draw, refreshed when the texture's Version
 /// changes, released once they have gone undrawn for a while. A texture that can get its pixels
 /// back lets them go once uploaded; its GPU copy is then its only ready one, so it stays while
-/// the live scenes still show it somewhere (bringing a full-screen picture back costs a pause of
-/// 20 ms or more, and a software GL often keeps the memory of a texture it has drawn anyway) and
-/// goes when they no longer do. Steady state allocates nothing.
+/// the live scenes still show it somewhere (painting a full-screen picture again costs a pause
+/// of 20 ms or more) and goes when they no longer do. A large picture that packs small is the
+/// exception: it keeps its packed copy, and when only shown images refer to it and it has gone
+/// undrawn for a couple of seconds (it lies out of view, like a shutter rolled up) its GPU copy
+/// goes. When such an image moves while out of view, its upload is made ready on a worker, so
+/// coming back into view costs only the upload itself. Steady state allocates nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -18,6 +21,12 @@ public sealed class TextureCache : IDisposable
     public const long SettleAfterBytes = 16L << 20;
     /// <summary>Frames without an upload, after the last one's, that end a burst of them (a new screen).</summary>
     public const int SettleQuietFrames = 30;
+    /// <summary>Pictures at least this large may rest: their GPU copy (with mipmaps) is worth giving back.</summary>
+    public const long RestMinPixels = 1_500_000;
+    /// <summary>A resting picture keeps a packed copy of at most this share of its pixels' bytes.</summary>
+    public const int RestPackedShare = 32;
+    /// <summary>Frames a picture that may rest goes undrawn, while shown, before its GPU copy goes; also how long an upload made ready waits to be wanted.</summary>
+    public const int RestFrames = 120;
     /// <summary>How often (in frames) the cache looks for idle textures.</summary>
     private const int SweepInterval = 60;
     /// <summary>About the pictures of the busiest screen: room made up front, so a first upload in play grows nothing.</summary>
@@ -27,6 +36,7 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<Texture, Entry> entries = new(Reserved, ReferenceEqualityComparer.Instance);
     private readonly List<Texture> idle = new(Reserved);
     private readonly Stack<Entry> spare = new(Reserved);
+    private readonly Dictionary<Texture, (PreparedUpload Upload, long Frame)> preparing = new(ReferenceEqualityComparer.Instance);
     private readonly Action settle;
     private long frame;
     private long uploadedInBurst;
@@ -84,27 +94,52 @@ public sealed class TextureCache : IDisposable
             e.LastUsed = frame;
             return e.Gpu;
         }
-        var gpu = device.Upload(texture);
+        var gpu = preparing.Remove(texture, out var ready) ? device.Upload(texture, ready.Upload) : device.Upload(texture);
         var entry = spare.Count > 0 ? spare.Pop() : new Entry();
         entry.Gpu = gpu;
         entry.Version = texture.Version;
         entry.LastUsed = frame;
         entry.Kept = texture.CanReleasePixels;
+        entry.MayRest = MayRest(texture);
         entries.Add(texture, entry);
-        texture.ReleasePixels();
+        texture.ReleasePixels(keepPacked: entry.MayRest);
         uploadedInBurst += (long)texture.Width * texture.Height * 4;
         lastUpload = frame;
         return gpu;
     }
 
+    /// <summary>
+    /// A shown image of this picture was walked out of view: it may come into view soon. If the
+    /// picture may rest and has no GPU copy, its upload is made ready on a worker.
+    /// </summary>
+    public void Expect(Texture texture)
+    {
+        if (entries.ContainsKey(texture) || preparing.ContainsKey(texture) || !MayRest(texture)) return;
+        if (device.Prepare(texture) is { } upload) preparing.Add(texture, (upload, frame));
+    }
+
+    /// <summary>Uploads being made ready for pictures expected back.</summary>
+    public int Preparing => preparing.Count;
+
+    /// <summary>Large, and packed small enough that keeping the packed copy costs little.</summary>
+    private static bool MayRest(Texture texture)
+    {
+        long bytes = (long)texture.Width * texture.Height * 4;
+        return (long)texture.Width * texture.Height >= RestMinPixels && texture.IsPacked
+            && (long)texture.PackedLength * RestPackedShare <= bytes;
+    }
+
     /// <summary>Whether the next EndFrame looks for idle textures (and so wants to know what is in use).</summary>
     public bool SweepsNextFrame => (frame + 1) % SweepInterval == 0;
 
+    internal void EndFrame(PictureUse use) => EndFrame(use.Referred, use.Hidden);
+
     /// <summary>
     /// Ends a frame of drawing; now and then releases what has not been drawn lately.
-    /// <paramref name="inUse"/>: the textures the live scenes refer to, when SweepsNextFrame.
+    /// <paramref name="inUse"/>: the textures the live scenes refer to, when SweepsNextFrame;
+    /// <paramref name="hidden"/>: those of them that hidden images or effects refer to.
     /// </summary>
-    public void EndFrame(IReadOnlySet<Texture>? inUse = null)
+    public void EndFrame(IReadOnlySet<Texture>? inUse = null, IReadOnlySet<Texture>? hidden = null)
     {
         frame++;
         if (uploadedInBurst > 0 && frame - lastUpload > SettleQuietFrames)
@@ -117,8 +152,16 @@ public sealed class TextureCache : IDisposable
         }
         if (frame % SweepInterval != 0) return;
         foreach (var pair in entries)
-            if (frame - pair.Value.LastUsed > IdleFrames && !(pair.Value.Kept && (inUse == null || inUse.Contains(pair.Key))))
+        {
+            var e = pair.Value;
+            long undrawn = frame - e.LastUsed;
+            if (undrawn > IdleFrames && !(e.Kept && (inUse == null || inUse.Contains(pair.Key))))
                 idle.Add(pair.Key);
+            // Only shown images refer to it and none drew it: it is out of view, and one that
+            // comes back into view brings it back from its packed copy.
+            else if (e.MayRest && undrawn > RestFrames && hidden != null && !hidden.Contains(pair.Key))
+                idle.Add(pair.Key);
+        }
         for (int i = 0; i < idle.Count; i++)
         {
             if (!entries.Remove(idle[i], out var e)) continue;
@@ -126,12 +169,21 @@ public sealed class TextureCache : IDisposable
             spare.Push(e);
         }
         idle.Clear();
+        if (preparing.Count == 0) return;
+        // Expected but never wanted: the bytes go back.
+        foreach (var pair in preparing)
+            if (frame - pair.Value.Frame > RestFrames) idle.Add(pair.Key);
+        for (int i = 0; i < idle.Count; i++)
+            if (preparing.Remove(idle[i], out var stale)) stale.Upload.Dispose();
+        idle.Clear();
     }
 
     public void Dispose()
     {
         foreach (var pair in entries) device.Release(pair.Value.Gpu);
         entries.Clear();
+        foreach (var pair in preparing) pair.Value.Upload.Dispose();
+        preparing.Clear();
     }
 
     private sealed class Entry
@@ -141,5 +193,7 @@ public sealed class TextureCache : IDisposable
         public long LastUsed;
         /// <summary>The texture let its pixels go: this copy stays while the scenes refer to it.</summary>
         public bool Kept;
+        /// <summary>Large, with its packed copy kept: the copy may go while the picture is out of view.</summary>
+        public bool MayRest;
     }
 }

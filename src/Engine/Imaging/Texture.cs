@@ -56,6 +56,9 @@ public sealed class Texture
     /// <summary>Whether the pixels are kept packed, so getting them back costs an unpack rather than a paint.</summary>
     public bool IsPacked => packed != null;
 
+    /// <summary>Bytes of the packed copy; 0 when there is none.</summary>
+    public int PackedLength => packed?.PackedLength ?? 0;
+
     /// <summary>
     /// How to make exactly these pixels again, for pictures that never change once painted. Not
     /// for textures whose pixels are edited (video frames): those keep theirs.
@@ -71,11 +74,12 @@ public sealed class Texture
     /// was kept for the wait before the picture is first shown. Small packed copies stay, so a
     /// customer's parts worn again come back by unpacking rather than painting.
     /// </summary>
-    public void ReleasePixels()
+    /// <param name="keepPacked">Keep the packed copy whatever its size: the pixels may be wanted again soon, and unpacking is far quicker than painting.</param>
+    public void ReleasePixels(bool keepPacked = false)
     {
         if (!CanReleasePixels) return;
         pixels = null;
-        if (repaint != null && packed is { PackedLength: >= DropPackedFrom }) packed = null;
+        if (!keepPacked && repaint != null && packed is { PackedLength: >= DropPackedFrom }) packed = null;
     }
 
     /// <summary>Writes the pixels into target (Width * Height * 4 bytes) without keeping an unpacked copy.</summary>

@@ -30,9 +30,10 @@ public sealed class TextureTests
 
     // Noise packs to about its own size: 8 x 8 keeps its packed copy, 160 x 160 lets it go.
     [Theory]
-    [InlineData(8, true)]
-    [InlineData(160, false)]
-    public void A_packed_picture_that_can_be_painted_again_keeps_its_packed_copy_only_when_small(int side, bool keeps)
+    [InlineData(8, false, true)]
+    [InlineData(160, false, false)]
+    [InlineData(160, true, true)]
+    public void A_packed_picture_that_can_be_painted_again_keeps_its_packed_copy_only_when_small_or_asked(int side, bool keepPacked, bool keeps)
     {
         var noise = new byte[side * side * 4];
         new Random(side).NextBytes(noise);
@@ -43,11 +44,13 @@ public sealed class TextureTests
             paints++;
             return (byte[])noise.Clone();
         });
-        Assert.Equal(keeps, PackedPixels.Pack(noise, side, side).PackedLength < Texture.DropPackedFrom);
+        int length = PackedPixels.Pack(noise, side, side).PackedLength;
+        Assert.Equal(side == 8, length < Texture.DropPackedFrom);
         texture.CopyPixelsTo(new byte[noise.Length]);
 
-        texture.ReleasePixels();
+        texture.ReleasePixels(keepPacked);
         Assert.Equal(keeps, texture.IsPacked);
+        Assert.Equal(keeps ? length : 0, texture.PackedLength);
         Assert.True(texture.CanReleasePixels);
         Assert.Equal(noise, texture.Pixels);
         Assert.Equal(keeps ? 0 : 1, paints);

@@ -22,6 +22,22 @@ public class TextureCacheTests
             return new Texture2D { Id = next++, Width = source.Width, Height = source.Height, Mipmaps = levels ? 9 : 1 };
         }
 
+        public PreparedUpload? Prepare(Texture source)
+        {
+            Calls.Add($"prepare {source.Name}");
+            return new PreparedUpload(source, source.Width * source.Height * 4, static (t, bytes) => t.CopyPixelsTo(bytes));
+        }
+
+        public Texture2D Upload(Texture source, PreparedUpload prepared)
+        {
+            using (prepared)
+            {
+                Calls.Add($"upload {source.Name} prepared");
+                Uploaded.Add(prepared.Wait().ToArray());
+                return new Texture2D { Id = next++, Width = source.Width, Height = source.Height, Mipmaps = 9 };
+            }
+        }
+
         public void Update(Texture2D gpu, Texture source) => Calls.Add($"update {source.Name} #{gpu.Id}");
         public void Release(Texture2D gpu) => Calls.Add($"release #{gpu.Id}");
     }
@@ -171,5 +187,100 @@ public class TextureCacheTests
             cache.EndFrame();
         }
         Assert.Equal(settles, settled);
+    }
+
+    private static readonly HashSet<Texture> None = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Frames of a scene where only shown images refer to the pictures and nothing draws them.</summary>
+    private static void OutOfView(TextureCache cache, int frames, IReadOnlySet<Texture> referred, IReadOnlySet<Texture> hidden)
+    {
+        for (int i = 0; i < frames; i++)
+            if (cache.SweepsNextFrame) cache.EndFrame(referred, hidden);
+            else cache.EndFrame();
+    }
+
+    /// <summary>A full-screen picture the way the art arrives: packed, and able to paint itself again.</summary>
+    private static Texture Painted(string name, bool noisy, Action onPaint)
+    {
+        const int w = 1500, h = 1000;
+        var pixels = new byte[w * h * 4];
+        if (noisy) new Random(3).NextBytes(pixels);
+        else for (int i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)(i / 4 / w), 120, 200, 255);
+        var texture = new Texture(Engine.Imaging.PackedPixels.Pack(pixels, w, h), name);
+        texture.PaintAgainWith(() =>
+        {
+            onPaint();
+            return (byte[])pixels.Clone();
+        });
+        return texture;
+    }
+
+    [Fact]
+    public void A_large_picture_out_of_view_gives_back_its_gpu_copy_and_comes_back_from_its_packed_copy()
+    {
+        int paints = 0;
+        var shutter = Painted("shutter", noisy: false, () => paints++);
+        Assert.True(shutter.Width * shutter.Height >= TextureCache.RestMinPixels);
+        var device = new FakeDevice();
+        var cache = new TextureCache(device);
+        var referred = new HashSet<Texture>(ReferenceEqualityComparer.Instance) { shutter };
+
+        Frames(cache, 1, shutter);
+        Assert.True(shutter.IsPacked);
+        OutOfView(cache, TextureCache.RestFrames - 60, referred, None);
+        Assert.True(cache.Contains(shutter));
+        OutOfView(cache, 120, referred, None);
+        Assert.False(cache.Contains(shutter));
+        Assert.Equal("release #1", device.Calls[^1]);
+
+        // It starts moving towards the picture: made ready once, on a worker, and used when drawn.
+        cache.Expect(shutter);
+        cache.Expect(shutter);
+        Frames(cache, 1, shutter);
+        Assert.Equal(new[] { "upload shutter with mipmaps", "release #1", "prepare shutter", "upload shutter prepared" }, device.Calls);
+        Assert.Equal(device.Uploaded[0], device.Uploaded[1]);
+        Assert.Equal(0, paints);
+        Assert.Equal(0, cache.Preparing);
+        // On the GPU again: nothing more to make ready.
+        cache.Expect(shutter);
+        Assert.Equal(0, cache.Preparing);
+    }
+
+    [Theory]
+    [InlineData("hidden image", false)]      // an image switched off may be switched on in any frame
+    [InlineData("packs large", true)]        // bringing it back would mean painting it again
+    public void A_large_picture_stays_on_the_gpu_when_it_could_not_come_back_at_once(string why, bool noisy)
+    {
+        var picture = Painted(why, noisy, () => { });
+        var device = new FakeDevice();
+        var cache = new TextureCache(device);
+        var referred = new HashSet<Texture>(ReferenceEqualityComparer.Instance) { picture };
+        var hidden = noisy ? None : referred;
+        Frames(cache, 1, picture);
+        OutOfView(cache, TextureCache.RestFrames * 3, referred, hidden);
+        Assert.True(cache.Contains(picture), why);
+        cache.Dispose();
+        cache = new TextureCache(device);
+        cache.Expect(picture);
+        Assert.Equal(noisy ? 0 : 1, cache.Preparing);
+    }
+
+    [Fact]
+    public void A_small_picture_out_of_view_stays_and_an_upload_made_ready_but_never_wanted_is_let_go()
+    {
+        var badge = new Texture(Engine.Imaging.PackedPixels.Pack(new byte[64 * 64 * 4], 64, 64), "badge");
+        badge.PaintAgainWith(() => new byte[64 * 64 * 4]);
+        var shutter = Painted("shutter", noisy: false, () => { });
+        var device = new FakeDevice();
+        var cache = new TextureCache(device);
+        var referred = new HashSet<Texture>(ReferenceEqualityComparer.Instance) { badge, shutter };
+        Frames(cache, 1, badge);
+        cache.Expect(badge);
+        cache.Expect(shutter);
+        Assert.Equal(1, cache.Preparing);
+        OutOfView(cache, TextureCache.RestFrames * 3, referred, None);
+        Assert.True(cache.Contains(badge));
+        Assert.Equal(0, cache.Preparing);
+        Assert.Equal(new[] { "upload badge", "prepare shutter" }, device.Calls);
     }
 }
