@@ -99,9 +99,8 @@ internal sealed class DrawBuffer
     /// <summary>Sends the frame to Raylib; when recording, also writes it there as the calls made.</summary>
     public unsafe void Submit(Font font, TextureCache textures, in Letterbox box, DrawList? recording)
     {
+        ResolveTextures(textures);
         uint white = Rlgl.GetTextureIdDefault();
-        Texture? lastTexture = null;
-        uint lastId = white;
         int v = 0, b = 0;
         fixed (byte* text = bytes)
         {
@@ -111,22 +110,9 @@ internal sealed class DrawBuffer
                 switch (op.Kind)
                 {
                     case OpKind.Quads:
-                    {
-                        uint id = white;
-                        if (op.Texture != null)
-                        {
-                            // Fetched every frame: it keeps the copy alive and follows a texture that was repainted.
-                            if (!ReferenceEquals(op.Texture, lastTexture))
-                            {
-                                lastTexture = op.Texture;
-                                lastId = textures.Get(op.Texture).Id;
-                            }
-                            id = lastId;
-                        }
-                        SubmitQuads(vertices.AsSpan(v, op.Count), id, recording);
+                        SubmitQuads(vertices.AsSpan(v, op.Count), op.Texture == null ? white : op.GpuId, recording);
                         v += op.Count;
                         break;
-                    }
                     case OpKind.Text:
                         Raylib.DrawTextPro(font, (sbyte*)(text + b), op.At, Vector2.Zero, op.Rotation, op.Size, op.Spacing, op.Color);
                         recording?.Text(bytes.AsSpan(b, op.Count - 1), op.At, op.Rotation, op.Size, op.Spacing, op.Color);
@@ -139,6 +125,39 @@ internal sealed class DrawBuffer
             }
         }
     }
+
+    /// <summary>
+    /// Gives every quad run with a texture its GPU id. A run copied from the last frame keeps the
+    /// id it had while no picture was edited since (a video's frame) and the cache let none go;
+    /// telling from the pictures themselves would cost a cache miss each. The cache counts a
+    /// picture as drawn when it is fetched and only its sweep reads that, so every picture is
+    /// fetched just before a sweep, which keeps each drawn one as fetching every frame would.
+    /// </summary>
+    internal void ResolveTextures(TextureCache textures)
+    {
+        bool fetchAll = textures.SweepsNextFrame;
+        int releases = textures.Releases, edits = Texture.Edits;
+        Texture? lastTexture = null;
+        uint lastId = 0;
+        for (int i = 0; i < opCount; i++)
+        {
+            ref var op = ref ops[i];
+            var texture = op.Texture;
+            if (op.Kind != OpKind.Quads || texture == null) continue;
+            if (!ReferenceEquals(texture, lastTexture))
+            {
+                lastTexture = texture;
+                lastId = fetchAll || op.GpuId == 0 || op.Releases != releases || op.Edits != edits
+                    ? textures.Get(texture).Id : op.GpuId;
+            }
+            op.GpuId = lastId;
+            op.Releases = releases;
+            op.Edits = edits;
+        }
+    }
+
+    /// <summary>The GPU id the last ResolveTextures gave a call (0 for none).</summary>
+    internal uint TextureIdOf(int call) => ops[call].GpuId;
 
     private static void SubmitQuads(ReadOnlySpan<QuadVertex> run, uint textureId, DrawList? recording)
     {
@@ -174,6 +193,10 @@ internal sealed class DrawBuffer
         public float Spacing;
         public Color Color;
         public ScissorRect Clip;
+        /// <summary>The texture's GPU id as last fetched, with the cache's releases and the pictures' edits then.</summary>
+        public uint GpuId;
+        public int Releases;
+        public int Edits;
 
         public readonly bool SameAs(in Op o) =>
             Kind == o.Kind && Count == o.Count && ReferenceEquals(Texture, o.Texture)

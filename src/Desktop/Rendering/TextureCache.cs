@@ -59,6 +59,9 @@ public sealed class TextureCache : IDisposable
 
     public bool Contains(Texture texture) => entries.ContainsKey(texture);
 
+    /// <summary>Goes up whenever GPU copies are let go, so an id kept from an earlier Get may be gone.</summary>
+    public int Releases { get; private set; }
+
     /// <summary>The texture whose GPU copy has this id (a scan: for the bench, not for drawing).</summary>
     internal bool TryFind(uint gpuId, out Texture texture, out Texture2D gpu)
     {
@@ -162,6 +165,7 @@ public sealed class TextureCache : IDisposable
             else if (e.MayRest && undrawn > RestFrames && hidden != null && !hidden.Contains(pair.Key))
                 idle.Add(pair.Key);
         }
+        if (idle.Count > 0) Releases++;
         for (int i = 0; i < idle.Count; i++)
         {
             if (!entries.Remove(idle[i], out var e)) continue;
@@ -182,6 +186,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var pair in entries) device.Release(pair.Value.Gpu);
         entries.Clear();
+        Releases++;
         foreach (var pair in preparing) pair.Value.Upload.Dispose();
         preparing.Clear();
     }

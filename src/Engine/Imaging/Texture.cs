@@ -90,6 +90,9 @@ public sealed class Texture
     }
     public string Name { get; set; }
     public int Version { get; private set; }
+    /// <summary>Goes up whenever any texture's pixels are edited, so a drawer can tell none changed without reading each.</summary>
+    public static int Edits => edits;
+    private static int edits;
     /// <summary>Whether it is drawn with bilinear filtering.</summary>
     public bool Smooth { get; set; } = true;
 
@@ -100,6 +103,7 @@ public sealed class Texture
         packed = null;
         repaint = null;
         Version++;
+        Interlocked.Increment(ref edits);
     }
 
     public Color GetPixel(int x, int y)

@@ -283,4 +283,70 @@ public class TextureCacheTests
         Assert.Equal(0, cache.Preparing);
         Assert.Equal(new[] { "upload badge", "prepare shutter" }, device.Calls);
     }
+
+    /// <summary>A frame's drawing carried over to the next buffer as the renderer copies an unchanged one.</summary>
+    private static DrawBuffer CarriedOver(DrawBuffer last)
+    {
+        var next = new DrawBuffer();
+        next.Append(last, default, last.End);
+        return next;
+    }
+
+    private static DrawBuffer Runs(params Texture[] textures)
+    {
+        var buffer = new DrawBuffer();
+        foreach (var t in textures)
+        {
+            buffer.BeginQuads(t);
+            for (int i = 0; i < 4; i++) buffer.Vertex(0, 0, i, i, default);
+        }
+        return buffer;
+    }
+
+    [Fact]
+    public void Pictures_drawn_from_a_frame_carried_over_stay_and_follow_an_edit()
+    {
+        var device = new FakeDevice();
+        // Undrawn for more than one frame is idle here: a picture whose draw went unnoticed would go.
+        var cache = new TextureCache(device, idleFrames: 1);
+        var a = new Texture(4, 4, null, "a");
+        var b = new Texture(4, 4, null, "b");
+        var frame = Runs(a, b, a);
+        for (int i = 0; i < 300; i++)
+        {
+            frame = CarriedOver(frame);
+            frame.ResolveTextures(cache);
+            cache.EndFrame();
+        }
+        Assert.Equal(new[] { "upload a", "upload b" }, device.Calls);
+        Assert.Equal(frame.TextureIdOf(0), frame.TextureIdOf(2));
+        Assert.NotEqual(frame.TextureIdOf(0), frame.TextureIdOf(1));
+
+        a.Apply();
+        for (int i = 0; i < 3; i++)
+        {
+            frame = CarriedOver(frame);
+            frame.ResolveTextures(cache);
+            cache.EndFrame();
+        }
+        Assert.Equal(new[] { "upload a", "upload b", "update a #1" }, device.Calls);
+    }
+
+    [Fact]
+    public void A_frame_kept_from_before_the_cache_let_its_picture_go_fetches_it_again()
+    {
+        var device = new FakeDevice();
+        var cache = new TextureCache(device);
+        var a = new Texture(4, 4, null, "a");
+        var kept = Runs(a);
+        kept.ResolveTextures(cache);
+        cache.EndFrame();
+        for (int i = 0; i < cache.IdleFrames + 100; i++) cache.EndFrame();
+        Assert.False(cache.Contains(a));
+        Assert.False(cache.SweepsNextFrame, "the next frame fetches everything anyway");
+
+        kept.ResolveTextures(cache);
+        Assert.Equal(new[] { "upload a", "release #1", "upload a" }, device.Calls);
+        Assert.Equal(2u, kept.TextureIdOf(0));
+    }
 }
