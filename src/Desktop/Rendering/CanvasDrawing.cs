@@ -11,8 +11,10 @@ namespace ScoopShop.Desktop.Rendering;
 /// Draws the live canvases into a buffer from a read-only walk of the tree: canvases in draw
 /// order, each in hierarchy order (later children on top), only active objects and enabled
 /// components. A subtree whose revision has not moved, drawn from the same pose, squash and clip
-/// as last frame, is copied from last frame's buffer instead of walked; anything else is drawn
-/// again. Allocates nothing per frame once its records and buffers have room.
+/// as last frame, is copied from last frame's buffer instead of walked. One that has only moved
+/// (a figure swaying, and every part under it) and draws nothing but images is drawn again from
+/// the shapes its records kept, without reading the tree. Anything else is drawn again.
+/// Allocates nothing per frame once its records and buffers have room.
 /// </summary>
 internal sealed class CanvasDrawing
 {
@@ -56,8 +58,9 @@ internal sealed class CanvasDrawing
         for (int i = 0; i < Reserved; i++) spare.Push(new SubtreeRecord());
     }
 
-    /// <summary>Objects drawn afresh and subtrees copied in the last frame drawn with reuse.</summary>
+    /// <summary>Objects drawn afresh, objects drawn again from their records and subtrees copied, in the last frame drawn with reuse.</summary>
     public int Walked { get; private set; }
+    public int Replayed { get; private set; }
     public int Copied { get; private set; }
 
     /// <summary>Draws a frame, reusing what it can of the last one; the buffer is valid until the next call.</summary>
@@ -65,7 +68,7 @@ internal sealed class CanvasDrawing
     {
         (previous, current) = (current, previous);
         current.Clear();
-        Walked = Copied = 0;
+        Walked = Replayed = Copied = 0;
         if (!SameBits.Of(offset, lastShake) || !Same(letterbox, lastBox)) epoch++;
         lastBox = letterbox;
         lastShake = offset;
@@ -141,8 +144,9 @@ internal sealed class CanvasDrawing
             taken.Add(record);
             bool wasThere = parentBefore.Valid && record.ParentWrite == parentBefore.Write;
             var oldStart = parentBefore.Start + record.Offset;
-            if (wasThere && record.Revision == o.Revision && record.Epoch == epoch && !record.Volatile
-                && record.SameInputs(pose, parentPress, scissor) && (forced.Count == 0 || !forced.Contains(o)))
+            bool unchanged = wasThere && record.Revision == o.Revision && record.Epoch == epoch && !record.Volatile
+                && (forced.Count == 0 || !forced.Contains(o));
+            if (unchanged && record.SameInputs(pose, parentPress, scissor))
             {
                 current.Append(previous, oldStart, record.Length);
                 record.Offset = start - parentStart;
@@ -151,12 +155,21 @@ internal sealed class CanvasDrawing
                 return false;
             }
             before = new Earlier(wasThere, oldStart, record.Write);
+            bool replay = unchanged && record.Replayable && record.SamePressAndClip(parentPress, scissor);
             record.Write = ++writes;
             record.ParentWrite = parentWrite;
             record.Revision = o.Revision;
             record.Epoch = epoch;
             record.Offset = start - parentStart;
             record.Keep(pose, parentPress, scissor);
+            if (replay)
+            {
+                Replayed++;
+                Replay(record, pose, parentPress, before, start);
+                record.Length = emitter.Target.End - start;
+                return false;
+            }
+            record.BeginWalk(o);
             Walked++;
         }
 
@@ -164,7 +177,7 @@ internal sealed class CanvasDrawing
         var comps = o.ComponentSpan;
         // One pass says what the object draws and whether it squashes or clips; the graphics
         // themselves are drawn in component order afterwards.
-        bool graphics = false, effects = false, masks = false, maskSeen = false;
+        bool graphics = false, effects = false, masks = false, maskSeen = false, replayable = true;
         for (int i = 0; i < comps.Length; i++)
         {
             var c = comps[i];
@@ -180,8 +193,14 @@ internal sealed class CanvasDrawing
             if (c is Button b)
             {
                 if (b.IsPressed && b.pressedScale != 1f) press = press.Then(b, pose.Position, b.pressedScale);
+                replayable = false;
             }
-            else if (c is Image or Text) graphics = true;
+            else if (c is Image) graphics = true;
+            else if (c is Text)
+            {
+                graphics = true;
+                replayable = false;
+            }
             else if (c is ShineEffect or ParticleEffect) effects = true;
         }
 
@@ -193,7 +212,7 @@ internal sealed class CanvasDrawing
                 {
                     var c = comps[i];
                     if (!c.Enabled || c.IsDestroyed) continue;
-                    if (c is Image image) DrawImage(image, o, place, press);
+                    if (c is Image image) replayable &= DrawImage(image, o, place, press, record);
                     else if (c is Text text) textDrawing.Draw(text, o, place);
                 }
             // Effects go over the object's own graphics whatever order the components were added in.
@@ -232,20 +251,71 @@ internal sealed class CanvasDrawing
         {
             record.Length = emitter.Target.End - start;
             record.Volatile = moving;
+            replayable &= !masks && !effects;
+            for (int i = 0; i < record.ChildCount && replayable; i++) replayable = record.Children[i].Replayable;
+            record.Replayable = replayable;
         }
         return moving;
     }
 
-    private void DrawImage(Image image, SceneObject o, in Placement place, in PressScale press)
+    /// <summary>Draws an image; false when what it draws depends on more than its placement and its own revision.</summary>
+    private bool DrawImage(Image image, SceneObject o, in Placement place, in PressScale press, SubtreeRecord? record)
     {
         if (!tints.TryGet(image, out var button))
         {
-            images.Draw(image, o, place, EngineColor.White);
-            return;
+            bool follows = ImageDrawing.FollowsPlacement(image);
+            images.Draw(image, o, place, EngineColor.White, follows ? record : null);
+            return follows;
         }
         // A button whose image lies outside its own subtree still squashes that image, about its pivot.
         bool squashHere = button.IsPressed && press.Button != button && button.pressedScale != 1f;
         images.Draw(image, o, squashHere ? place.Scaled(button.pressedScale) : place, button.CurrentTint);
+        return false;
+    }
+
+    /// <summary>
+    /// Draws a replayable subtree that has only moved, from its records: each object's pose from
+    /// the transform it kept, its images from their shapes; a part whose pose came out the same
+    /// is copied. <paramref name="before"/> is where the record's drawing lay in last frame's buffer.
+    /// </summary>
+    private void Replay(SubtreeRecord record, in Pose pose, in PressScale press, in Earlier before, BufferPosition start)
+    {
+        if (record.ShapeCount > 0)
+        {
+            var place = Placement.Of(pose, press, box, shake);
+            var shapes = record.Shapes;
+            for (int i = 0; i < record.ShapeCount; i++)
+            {
+                ref readonly var shape = ref shapes[i];
+                images.Place(shape, record.Points.AsSpan(shape.First, shape.Count), place);
+            }
+        }
+        long write = record.Write;
+        var children = record.Children;
+        for (int i = 0; i < record.ChildCount; i++)
+        {
+            var child = children[i];
+            var childStart = emitter.Target.End;
+            var childPose = pose.Child(child.LocalPosition, child.LocalScale, child.LocalRotation);
+            bool wasThere = before.Valid && child.ParentWrite == before.Write;
+            var oldStart = before.Start + child.Offset;
+            child.TakenBy = write;
+            child.ParentWrite = write;
+            child.Offset = childStart - start;
+            if (wasThere && child.SameInputs(childPose, press, scissor))
+            {
+                current.Append(previous, oldStart, child.Length);
+                Copied++;
+                continue;
+            }
+            var childBefore = new Earlier(wasThere, oldStart, child.Write);
+            child.Write = ++writes;
+            child.Epoch = epoch;
+            child.Keep(childPose, press, scissor);
+            Replayed++;
+            Replay(child, childPose, press, childBefore, childStart);
+            child.Length = emitter.Target.End - childStart;
+        }
     }
 
     private SubtreeRecord NewRecord(SceneObject o)

@@ -21,17 +21,13 @@ internal sealed class ImageDrawing
     /// <summary>The picture of the frame being drawn; images wholly outside it are skipped.</summary>
     public Letterbox Picture { get; set; } = new(1, 1);
 
-    public void Draw(Image image, SceneObject o, in Placement place, EngineColor tint)
+    /// <summary>Draws an image; when <paramref name="keep"/> is given, its shape is added there too.</summary>
+    public void Draw(Image image, SceneObject o, in Placement place, EngineColor tint, SubtreeRecord? keep = null)
     {
         var color = image.color * tint;
         if (color.A <= 0f) return;
         int count = Outline(image, o, place, outline, out var rect);
         if (count == 0) return;
-        if (place.MissesPicture(rect, Picture))
-        {
-            if (HasSprite(image)) OutOfView?.Invoke(image.sprite!.Texture);
-            return;
-        }
 
         Engine.Imaging.Texture? texture = null;
         Vector2 uv0, uvSpan;
@@ -53,9 +49,28 @@ internal sealed class ImageDrawing
 
         int n = ShapeGeometry.Fill(outline.AsSpan(0, count), image.fillMethod, image.fillOrigin, image.fillAmount,
             image.fillClockwise, work, fan);
-        if (n < 3) return;
-        emitter.Emit(fan.AsSpan(0, n), place, rect, uv0, uvSpan, RaylibColors.From(color), texture);
+        var shape = new ImageShape(rect, uv0, uvSpan, RaylibColors.From(color), texture, 0, n);
+        keep?.KeepShape(shape, fan.AsSpan(0, n));
+        Place(shape, fan.AsSpan(0, n), place);
     }
+
+    /// <summary>Draws a shape worked out before at a placement: skipped when it lies out of view.</summary>
+    public void Place(in ImageShape shape, ReadOnlySpan<Vector2> points, in Placement place)
+    {
+        if (place.MissesPicture(shape.Rect, Picture))
+        {
+            if (shape.Texture != null) OutOfView?.Invoke(shape.Texture);
+            return;
+        }
+        if (points.Length < 3) return;
+        emitter.Emit(points, place, shape.Rect, shape.Uv0, shape.UvSpan, shape.Color, shape.Texture);
+    }
+
+    /// <summary>
+    /// Whether what the image draws depends on nothing but the placement's transform: a rounded
+    /// corner picks its number of segments from the size it is drawn at.
+    /// </summary>
+    public static bool FollowsPlacement(Image image) => HasSprite(image) || image.cornerRadius <= 0f;
 
     /// <summary>
     /// The shape an image covers, before its fill: the outline in the unit square of

@@ -29,10 +29,14 @@ internal readonly struct Pose
     public static Pose Root(SceneObject o) =>
         new(new Vector2(o.LocalPosition.X, o.LocalPosition.Y), new Vector2(o.LocalScale.X, o.LocalScale.Y), o.LocalRotation.Z);
 
-    public Pose Child(SceneObject o)
+    public Pose Child(SceneObject o) =>
+        Child(new Vector2(o.LocalPosition.X, o.LocalPosition.Y), new Vector2(o.LocalScale.X, o.LocalScale.Y), o.LocalRotation.Z);
+
+    /// <summary>A child's pose from its local position, scale and rotation (degrees).</summary>
+    public Pose Child(Vector2 position, Vector2 scale, float rotation)
     {
-        float lx = o.LocalPosition.X * Scale.X, ly = o.LocalPosition.Y * Scale.Y;
+        float lx = position.X * Scale.X, ly = position.Y * Scale.Y;
         var p = Position + new Vector2(lx * Cos - ly * Sin, lx * Sin + ly * Cos);
-        return new Pose(p, Scale * new Vector2(o.LocalScale.X, o.LocalScale.Y), Rotation + o.LocalRotation.Z);
+        return new Pose(p, Scale * scale, Rotation + rotation);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ScoopShop.Engine.Scenes;
 
 namespace ScoopShop.Desktop.Rendering;
@@ -10,6 +11,9 @@ namespace ScoopShop.Desktop.Rendering;
 /// </summary>
 internal sealed class SubtreeRecord
 {
+    /// <summary>A square cut by any fill: up to seven points (the hub, two cuts and four corners), with room to spare.</summary>
+    private const int MaxPlacedPoints = 8;
+
     public SceneObject? Object;
     public int Revision;
     /// <summary>Which drawing of this object the records below it were made in.</summary>
@@ -26,6 +30,19 @@ internal sealed class SubtreeRecord
     /// <summary>The records of the children drawn the last time this object was walked, in order.</summary>
     public SubtreeRecord[] Children = new SubtreeRecord[4];
     public int ChildCount;
+    /// <summary>
+    /// The subtree draws only images whose shapes are kept here and in the records below, so
+    /// while its revision stands it can be drawn at another pose from them alone.
+    /// </summary>
+    public bool Replayable;
+    /// <summary>The object's own transform when it was walked (its revision covers it).</summary>
+    public Vector2 LocalPosition, LocalScale;
+    public float LocalRotation;
+    /// <summary>The shapes of the object's images, in drawing order, and their points.</summary>
+    public ImageShape[] Shapes = Array.Empty<ImageShape>();
+    public int ShapeCount;
+    public Vector2[] Points = Array.Empty<Vector2>();
+    public int PointCount;
     private Pose pose;
     private PressScale press;
     private ScissorRect clip;
@@ -39,10 +56,33 @@ internal sealed class SubtreeRecord
 
     public bool SameInputs(in Pose pose, in PressScale press, ScissorRect clip) =>
         SameBits.Of(this.pose.Position, pose.Position) && SameBits.Of(this.pose.Scale, pose.Scale)
-        && SameBits.Of(this.pose.Rotation, pose.Rotation)
-        && ReferenceEquals(this.press.Button, press.Button) && SameBits.Of(this.press.Factor, press.Factor)
+        && SameBits.Of(this.pose.Rotation, pose.Rotation) && SamePressAndClip(press, clip);
+
+    public bool SamePressAndClip(in PressScale press, ScissorRect clip) =>
+        ReferenceEquals(this.press.Button, press.Button) && SameBits.Of(this.press.Factor, press.Factor)
         && SameBits.Of(this.press.Offset, press.Offset)
         && this.clip.X == clip.X && this.clip.Y == clip.Y && this.clip.Width == clip.Width && this.clip.Height == clip.Height;
+
+    /// <summary>Starts keeping what the object draws afresh: its transform now, no shapes yet.</summary>
+    public void BeginWalk(SceneObject o)
+    {
+        LocalPosition = new Vector2(o.LocalPosition.X, o.LocalPosition.Y);
+        LocalScale = new Vector2(o.LocalScale.X, o.LocalScale.Y);
+        LocalRotation = o.LocalRotation.Z;
+        ShapeCount = PointCount = 0;
+    }
+
+    public void KeepShape(in ImageShape shape, ReadOnlySpan<Vector2> points)
+    {
+        // Made on first use and grown only when an object draws more than any before it in this
+        // record; a shape that follows its placement has at most MaxPlacedPoints.
+        if (ShapeCount == Shapes.Length) Array.Resize(ref Shapes, Math.Max(1, Shapes.Length * 2));
+        if (PointCount + points.Length > Points.Length)
+            Array.Resize(ref Points, Math.Max(PointCount + Math.Max(points.Length, MaxPlacedPoints), Points.Length * 2));
+        points.CopyTo(Points.AsSpan(PointCount));
+        Shapes[ShapeCount++] = shape with { First = PointCount, Count = points.Length };
+        PointCount += points.Length;
+    }
 
     /// <summary>This object's record among the children's last time, if it was drawn there.</summary>
     public SubtreeRecord? ChildFor(SceneObject child, int slot)
@@ -61,6 +101,8 @@ internal sealed class SubtreeRecord
         Write = 0;
         ChildCount = 0;
         Volatile = false;
+        Replayable = false;
+        ShapeCount = PointCount = 0;
         pose = default;
         press = default;
     }

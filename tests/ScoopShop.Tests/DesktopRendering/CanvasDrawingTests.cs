@@ -21,17 +21,20 @@ public class CanvasDrawingTests
 
     /// <summary>
     /// A canvas with a bit of everything the renderer draws: a rounded panel holding a sprite with
-    /// a fill, an outlined label and a button; a masked window over a sliding strip; and an image
-    /// tinted by a button elsewhere.
+    /// a fill, an outlined label and a button; a masked window over a sliding strip; an image
+    /// tinted by a button elsewhere; and a figure of plain images that sways as a whole.
     /// </summary>
     private sealed class Fixture : IDisposable
     {
         public readonly HeadlessHost Host = new(Array.Empty<SceneBuilder>());
-        public readonly CanvasDrawing Drawing = new(new FixedMetrics());
+        public readonly CanvasDrawing Drawing;
         public readonly DrawBuffer Whole = new();
         public readonly DrawBuffer Before = new();
-        public readonly SceneObject Canvas, Panel, Icon, Label, Knob, Window, Strip, Far, Spare;
-        public readonly Image PanelImage, IconImage, FarImage;
+        public readonly SceneObject Canvas, Panel, Icon, Label, Knob, Window, Strip, Far, Spare, Figure, Torso, Arm, Hat;
+        public readonly Image PanelImage, IconImage, FarImage, ArmImage;
+        public readonly Texture TorsoPicture = new(32, 48, null, "torso");
+        /// <summary>The pictures of images walked out of view, as the drawing told of them.</summary>
+        public readonly List<Texture> OutOfView = new();
         public readonly Text LabelText;
         public readonly Button KnobButton, RemoteButton;
         public readonly RectMask Mask;
@@ -39,6 +42,7 @@ public class CanvasDrawingTests
 
         public Fixture()
         {
+            Drawing = new CanvasDrawing(new FixedMetrics(), OutOfView.Add);
             var rt = Host.Runtime;
             Canvas = rt.CreateObject("Canvas");
             Canvas.Size = new Vector2(1920, 1080);
@@ -75,6 +79,22 @@ public class CanvasDrawingTests
             RemoteButton.targetGraphic = FarImage;
             RemoteButton.normalColor = Color.Grey;
             Spare = Child("Spare", Canvas, new Vector2(0, -450), new Vector2(10, 10));
+
+            Figure = Child("Figure", Canvas, new Vector2(-600, 250), new Vector2(10, 10));
+            Torso = Child("Torso", Figure, Vector2.Zero, new Vector2(80, 120));
+            Torso.AddComponent<Image>().sprite = new Sprite(TorsoPicture, "torso");
+            Arm = Child("Arm", Torso, new Vector2(40, 30), new Vector2(20, 60));
+            Arm.LocalRotation = new Vector3(0, 0, 20);
+            ArmImage = Arm.AddComponent<Image>();
+            ArmImage.color = new Color(0.9f, 0.6f, 0.5f);
+            Hat = Child("Hat", Torso, new Vector2(0, 70), new Vector2(60, 30));
+            var hat = Hat.AddComponent<Image>();
+            hat.sprite = IconImage.sprite;
+            hat.fillMethod = FillMethod.Horizontal;
+            hat.fillAmount = 0.6f;
+            // Rounded corners take their segments from the size drawn, so this part is walked.
+            var badge = Child("Badge", Figure, new Vector2(-60, 0), new Vector2(40, 40)).AddComponent<Image>();
+            badge.cornerRadius = 12;
             Host.RunFrame();
         }
 
@@ -111,7 +131,7 @@ public class CanvasDrawingTests
         "add child", "destroy object", "add component", "destroy component", "disable component", "sprite", "colour",
         "fill amount", "fill method", "corner", "aspect", "text", "font size", "alignment", "outline", "shadow",
         "text colour", "tint", "remote tint", "retarget", "remote button hidden", "remote button off", "press", "press scale", "mask off", "mask moved", "slide under mask",
-        "window size",
+        "window size", "move a figure", "turn a figure", "scale a figure", "figure out of view", "move a figure, recolour a part",
     };
 
     [Theory]
@@ -161,6 +181,14 @@ public class CanvasDrawingTests
             case "mask moved": f.Window.LocalPosition = new Vector3(450, -100, 0); break;
             case "slide under mask": f.Strip.LocalPosition = new Vector3(-100, 0, 0); break;
             case "window size": f.Box = new Letterbox(1000, 700); break;
+            case "move a figure": f.Figure.LocalPosition = new Vector3(-590, 254, 0); break;
+            case "turn a figure": f.Figure.LocalRotation = new Vector3(0, 0, 3); break;
+            case "scale a figure": f.Figure.LocalScale = new Vector3(2f, 1.5f, 1); break;
+            case "figure out of view": f.Figure.LocalPosition = new Vector3(-1500, 250, 0); break;
+            case "move a figure, recolour a part":
+                f.Figure.LocalPosition = new Vector3(-590, 254, 0);
+                f.ArmImage.color = Color.Red;
+                break;
         }
         var after = f.Frame();
         Assert.False(after.SameAs(f.Before, out _), "the change did not show");
@@ -189,11 +217,52 @@ public class CanvasDrawingTests
         f.IconImage.color = Color.Grey;
         f.Frame();
         // The canvas, the panel and the icon are drawn again; the panel's two other children and
-        // the canvas's four other children are copied.
+        // the canvas's five other children are copied.
         Assert.Equal(3, f.Drawing.Walked);
-        Assert.Equal(2 + 4, f.Drawing.Copied);
+        Assert.Equal(2 + 5, f.Drawing.Copied);
         f.Frame();
         Assert.Equal((0, 1), (f.Drawing.Walked, f.Drawing.Copied));
+    }
+
+    [Fact]
+    public void A_figure_that_only_moves_is_drawn_again_from_its_records_frame_after_frame()
+    {
+        using var f = new Fixture();
+        f.Settle();
+        for (int i = 1; i <= 5; i++)
+        {
+            f.Figure.LocalPosition = new Vector3(-600 + i * 3.7f, 250 + i, 0);
+            f.Figure.LocalRotation = new Vector3(0, 0, i * 0.9f);
+            f.Frame();
+            // The canvas, the figure itself and its rounded badge are walked; the torso, its arm and its hat are not.
+            Assert.Equal((3, 3), (f.Drawing.Walked, f.Drawing.Replayed));
+        }
+        f.ArmImage.color = Color.Grey;
+        f.Figure.LocalPosition = new Vector3(-500, 250, 0);
+        f.Frame();
+        // The arm changed, so its line is walked; the hat is still drawn from its record.
+        Assert.Equal((5, 1), (f.Drawing.Walked, f.Drawing.Replayed));
+        f.Frame();
+        Assert.Equal((0, 0, 1), (f.Drawing.Walked, f.Drawing.Replayed, f.Drawing.Copied));
+    }
+
+    [Fact]
+    public void A_figure_moved_out_of_view_tells_of_its_pictures_as_a_walk_does()
+    {
+        using var f = new Fixture();
+        f.Settle();
+        var rt = f.Runtime;
+        for (int i = 1; i <= 3; i++)
+        {
+            f.Figure.LocalPosition = new Vector3(-1500 - i, 250, 0);
+            f.OutOfView.Clear();
+            f.Drawing.Draw(rt.PersistentScene, rt.ActiveScene, f.Box, Vector2.Zero);
+            Assert.Equal(1, f.OutOfView.Count(t => t == f.TorsoPicture));
+            Assert.Equal(3, f.Drawing.Replayed);
+            f.OutOfView.Clear();
+            f.Drawing.DrawWhole(rt.PersistentScene, rt.ActiveScene, f.Box, Vector2.Zero, f.Whole);
+            Assert.Equal(1, f.OutOfView.Count(t => t == f.TorsoPicture));
+        }
     }
 
     [Fact]
@@ -228,6 +297,7 @@ public class CanvasDrawingTests
             // Something changes every frame, as on the counter.
             f.Icon.LocalPosition = new Vector3(-100 + i % 7, 50, 0);
             f.IconImage.fillAmount = i % 10 / 10f;
+            f.Figure.LocalPosition = new Vector3(-600 + i % 5, 250, 0);
             f.Drawing.Draw(rt.PersistentScene, rt.ActiveScene, f.Box, Vector2.Zero);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
