@@ -39,9 +39,10 @@ internal sealed class SubtreeRecord
     public Vector2 LocalPosition, LocalScale;
     public float LocalRotation;
     /// <summary>The shapes of the object's images, in drawing order, and their points.</summary>
-    public ImageShape[] Shapes = Array.Empty<ImageShape>();
+    // Room for one image made up front, so a part first drawn in play (an eye shut for a blink) allocates nothing.
+    public ImageShape[] Shapes = new ImageShape[1];
     public int ShapeCount;
-    public Vector2[] Points = Array.Empty<Vector2>();
+    public Vector2[] Points = new Vector2[MaxPlacedPoints];
     public int PointCount;
     private Pose pose;
     private PressScale press;
@@ -74,11 +75,11 @@ internal sealed class SubtreeRecord
 
     public void KeepShape(in ImageShape shape, ReadOnlySpan<Vector2> points)
     {
-        // Made on first use and grown only when an object draws more than any before it in this
-        // record; a shape that follows its placement has at most MaxPlacedPoints.
-        if (ShapeCount == Shapes.Length) Array.Resize(ref Shapes, Math.Max(1, Shapes.Length * 2));
+        // Grown only when an object draws more images than any before it in this record; a shape
+        // that follows its placement has at most MaxPlacedPoints.
+        if (ShapeCount == Shapes.Length) Array.Resize(ref Shapes, Shapes.Length * 2);
         if (PointCount + points.Length > Points.Length)
-            Array.Resize(ref Points, Math.Max(PointCount + Math.Max(points.Length, MaxPlacedPoints), Points.Length * 2));
+            Array.Resize(ref Points, Math.Max(PointCount + points.Length, Points.Length * 2));
         points.CopyTo(Points.AsSpan(PointCount));
         Shapes[ShapeCount++] = shape with { First = PointCount, Count = points.Length };
         PointCount += points.Length;

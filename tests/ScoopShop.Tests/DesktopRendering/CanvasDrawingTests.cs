@@ -289,11 +289,16 @@ public class CanvasDrawingTests
     public void A_scene_in_play_draws_without_allocating()
     {
         using var f = new Fixture();
+        // Parts shown for the first time in play, as a blink shows shut eyes, draw from records made up front.
+        var lids = new SceneObject("Lids", f.Torso);
+        for (int i = 0; i < 3; i++) new SceneObject("Lid" + i, lids) { Size = new Vector2(10, 4) }.AddComponent<Image>();
+        lids.SetActive(false);
         for (int i = 0; i < 3; i++) f.Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         var rt = f.Runtime;
         for (int i = 0; i < 200; i++)
         {
+            if (i == 100) lids.SetActive(true);
             // Something changes every frame, as on the counter.
             f.Icon.LocalPosition = new Vector3(-100 + i % 7, 50, 0);
             f.IconImage.fillAmount = i % 10 / 10f;
