@@ -11,14 +11,6 @@ namespace ScoopShop.Tests.DesktopRendering;
 
 public class CanvasDrawingTests
 {
-    /// <summary>Text widths without a font: a tenth of the atlas size per byte.</summary>
-    private sealed class FixedMetrics : ITextMetrics
-    {
-        public int AtlasSize => 96;
-        public float SpacingFor(float size) => 0f;
-        public float Measure(byte[] bytes, int offset) => (Array.IndexOf(bytes, (byte)0, offset) - offset) * 9.6f;
-    }
-
     /// <summary>
     /// A canvas with a bit of everything the renderer draws: a rounded panel holding a sprite with
     /// a fill, an outlined label and a button; a masked window over a sliding strip; an image
@@ -42,7 +34,7 @@ public class CanvasDrawingTests
 
         public Fixture()
         {
-            Drawing = new CanvasDrawing(new FixedMetrics(), OutOfView.Add);
+            Drawing = new CanvasDrawing(new FixedTextMetrics(), OutOfView.Add);
             var rt = Host.Runtime;
             Canvas = rt.CreateObject("Canvas");
             Canvas.Size = new Vector2(1920, 1080);

@@ -12,13 +12,6 @@ namespace ScoopShop.Tests.DesktopRendering;
 /// <summary>What the texture cache learns from the scenes: which pictures may be wanted on any frame, and which are out of view.</summary>
 public class PictureUseTests
 {
-    private sealed class NoText : ITextMetrics
-    {
-        public int AtlasSize => 96;
-        public float SpacingFor(float size) => 0f;
-        public float Measure(byte[] bytes, int offset) => 0f;
-    }
-
     private static Sprite Picture(string name) => new(new Texture(8, 8, null, name), name);
 
     private static Image ImageAt(SceneObject parent, string name, Vector2 at)
@@ -65,7 +58,7 @@ public class PictureUseTests
     {
         using var host = new HeadlessHost(Array.Empty<SceneBuilder>());
         var reported = new List<string>();
-        var drawing = new CanvasDrawing(new NoText(), t => reported.Add(t.Name));
+        var drawing = new CanvasDrawing(new FixedTextMetrics(), t => reported.Add(t.Name));
         var canvas = host.Runtime.CreateObject("Canvas");
         canvas.Size = new Vector2(1920, 1080);
         canvas.AddComponent<Canvas>();
