@@ -303,29 +303,43 @@ public class TextureCacheTests
         return buffer;
     }
 
-    [Fact]
-    public void Pictures_drawn_from_a_frame_carried_over_stay_and_follow_an_edit()
+    /// <summary>The frame refers to a still subtree's drawing kept apart, as the renderer sends a large one.</summary>
+    private static DrawBuffer Referring(KeptDrawing kept)
+    {
+        var frame = new DrawBuffer();
+        frame.Refer(kept);
+        return frame;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pictures_drawn_from_a_frame_carried_over_stay_and_follow_an_edit(bool keptApart)
     {
         var device = new FakeDevice();
         // Undrawn for more than one frame is idle here: a picture whose draw went unnoticed would go.
         var cache = new TextureCache(device, idleFrames: 1);
         var a = new Texture(4, 4, null, "a");
         var b = new Texture(4, 4, null, "b");
-        var frame = Runs(a, b, a);
+        var runs = Runs(a, b, a);
+        var kept = new KeptDrawing();
+        kept.Begin().Append(runs, default, runs.End);
+        var frame = keptApart ? Referring(kept) : runs;
+        var sent = keptApart ? kept.Current : frame;
         for (int i = 0; i < 300; i++)
         {
-            frame = CarriedOver(frame);
+            frame = keptApart ? Referring(kept) : sent = CarriedOver(frame);
             frame.ResolveTextures(cache);
             cache.EndFrame();
         }
         Assert.Equal(new[] { "upload a", "upload b" }, device.Calls);
-        Assert.Equal(frame.TextureIdOf(0), frame.TextureIdOf(2));
-        Assert.NotEqual(frame.TextureIdOf(0), frame.TextureIdOf(1));
+        Assert.Equal(sent.TextureIdOf(0), sent.TextureIdOf(2));
+        Assert.NotEqual(sent.TextureIdOf(0), sent.TextureIdOf(1));
 
         a.Apply();
         for (int i = 0; i < 3; i++)
         {
-            frame = CarriedOver(frame);
+            frame = keptApart ? Referring(kept) : CarriedOver(frame);
             frame.ResolveTextures(cache);
             cache.EndFrame();
         }
