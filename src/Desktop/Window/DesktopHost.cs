@@ -104,8 +104,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         long started = Stopwatch.GetTimestamp();
         Runtime.MakeCurrent();
-        WindowSettings.Update(live);
-        var box = Window.Letterbox;
+        var box = WindowSettings.Update(live);
         if (live) Input.Map(Runtime.Input, box);
         else Input.MapWindow(Runtime.Input, box);
         bool shoot = Screenshots?.IsPressed(Runtime.Input) == true;

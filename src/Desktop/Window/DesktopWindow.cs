@@ -53,7 +53,6 @@ public sealed class DesktopWindow : IScreenCapture, IDisposable
     /// <summary>Window size in pixels.</summary>
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
-    public Letterbox Letterbox => new(Width, Height);
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     /// <summary>The close button was pressed or someone asked the window to close.</summary>
     public bool IsCloseRequested => closeRequested || Raylib.WindowShouldClose();

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ScoopShop.Desktop.Rendering;
 using ScoopShop.Game.State;
 
 namespace ScoopShop.Desktop.Window;
@@ -55,13 +56,17 @@ public sealed class WindowSettings
 
     /// <summary>
     /// Once a frame: F11, and a window that changed size while windowed (its place is read with
-    /// the size, every PlaceInterval frames, before going fullscreen and at close).
+    /// the size, every PlaceInterval frames, before going fullscreen and at close). Gives the
+    /// frame's letterbox, from the one reading of the size it makes.
     /// </summary>
-    public void Update(bool live)
+    public Letterbox Update(bool live)
     {
         if (live && Raylib.IsKeyPressed(KeyboardKey.F11)) settings.Fullscreen = !settings.Fullscreen;
-        if (window.IsFullscreen) return;
-        if (--framesToPlace <= 0 || window.Width != lastWidth || window.Height != lastHeight) Remember();
+        int width = window.Width, height = window.Height;
+        var box = new Letterbox(width, height);
+        if (window.IsFullscreen) return box;
+        if (--framesToPlace <= 0 || width != lastWidth || height != lastHeight) Remember();
+        return box;
     }
 
     /// <summary>Keeps where the window was left; call it before the window closes.</summary>
