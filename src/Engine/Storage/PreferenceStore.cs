@@ -49,6 +49,7 @@ public sealed class PreferenceStore
     // What prefs.json on disk holds now; it becomes the backup when the file is replaced.
     private byte[]? onDisk;
     private bool dirty;
+    private int revision;
     private bool saveFailing;
     private bool backupFailing;
     private int retryIn;
@@ -99,6 +100,12 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
 
+    /// <summary>
+    /// Goes up whenever a value, a key or a table entry changes (writing the value a key already
+    /// holds is no change), so a reader can keep what it read until then.
+    /// </summary>
+    public int Revision => revision;
+
     public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;
 
     public string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var v) ? v : fallback;
@@ -115,7 +122,7 @@ public sealed class PreferenceStore
             if (hadString) strings[key] = oldText!;
             return;
         }
-        dirty = true;
+        Changed();
     }
 
     public void SetString(string key, string value)
@@ -131,7 +138,7 @@ public sealed class PreferenceStore
             if (hadInt) ints[key] = oldNumber;
             return;
         }
-        dirty = true;
+        Changed();
     }
 
     /// <summary>Whether the values, with the change just made to key, still make a file the store will read.</summary>
@@ -147,7 +154,7 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (ints.Remove(key) | strings.Remove(key)) dirty = true;
+        if (ints.Remove(key) | strings.Remove(key)) Changed();
     }
 
     public void DeleteAll()
@@ -156,7 +163,7 @@ public sealed class PreferenceStore
         ints.Clear();
         strings.Clear();
         tables.Clear();
-        dirty = true;
+        Changed();
     }
 
     /// <summary>Whether the file holds a table of that name (an object of its own beside the values).</summary>
@@ -182,7 +189,13 @@ public sealed class PreferenceStore
             if (!hadTable) tables.Remove(table);
             return;
         }
+        Changed();
+    }
+
+    private void Changed()
+    {
         dirty = true;
+        revision++;
     }
 
     private static readonly IReadOnlyDictionary<string, string> EmptyTable = new Dictionary<string, string>();

@@ -37,6 +37,33 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_revision_moves_with_every_change_and_only_then()
+    {
+        var store = new PreferenceStore(null, log.Log);
+        var changes = new (string what, Action change, bool moves)[]
+        {
+            ("a new int", () => store.SetInt("Coins", 5), true),
+            ("the same int", () => store.SetInt("Coins", 5), false),
+            ("another int", () => store.SetInt("Coins", 6), true),
+            ("a text over the int", () => store.SetString("Coins", "six"), true),
+            ("the same text", () => store.SetString("Coins", "six"), false),
+            ("a table entry", () => store.SetTableEntry("promo", "id", "1"), true),
+            ("the same table entry", () => store.SetTableEntry("promo", "id", "1"), false),
+            ("a deleted key", () => store.DeleteKey("Coins"), true),
+            ("a key that is not there", () => store.DeleteKey("Coins"), false),
+            ("too large a value", () => store.SetString("huge", new string('x', PrefsJson.MaxBytes)), false),
+            ("everything deleted", () => store.DeleteAll(), true),
+            ("nothing left to delete", () => store.DeleteAll(), false),
+        };
+        foreach (var (what, change, moves) in changes)
+        {
+            int before = store.Revision;
+            change();
+            Assert.True(moves == (store.Revision != before), what);
+        }
+    }
+
+    [Fact]
     public void The_file_has_the_documented_shape()
     {
         var store = Open();

@@ -27,6 +27,9 @@ public sealed partial class CanvasManager
     private static readonly Color UsableColor = new(1f, 1f, 1f, 1f);
     private static readonly Color UsedColor = new(0.5f, 0.5f, 0.5f, 1f);
 
+    private CachedComponent<Button> addTimeButton;
+    private CachedComponent<Button> timeFreezeButton;
+
     public SceneObject?[] snailBooster = Array.Empty<SceneObject?>();
     public SceneObject?[] addTime = Array.Empty<SceneObject?>();
     public SceneObject?[] freezeTime = Array.Empty<SceneObject?>();
@@ -137,14 +140,11 @@ public sealed partial class CanvasManager
     /// <summary>A running freeze locks AddTime and TimeFreeze; only the buttons switch, not their colour.</summary>
     private void RefreshBoosterAvailability(bool frozen)
     {
-        SetInteractable(boosters.Length > 1 ? boosters[1] : null, !frozen);
-        SetInteractable(boosters.Length > 2 ? boosters[2] : null, !frozen);
-    }
-
-    private static void SetInteractable(SceneObject? o, bool value)
-    {
-        var button = o?.GetComponent<Button>();
-        if (button != null) button.interactable = value;
+        // Every frame: whatever else switched these buttons, the freeze decides.
+        var addTime = addTimeButton.Of(boosters.Length > 1 ? boosters[1] : null);
+        if (addTime != null) addTime.interactable = !frozen;
+        var timeFreeze = timeFreezeButton.Of(boosters.Length > 2 ? boosters[2] : null);
+        if (timeFreeze != null) timeFreeze.interactable = !frozen;
     }
 
     private static void SetBoosterButtons(SceneObject?[] objects, Color color, bool usable)

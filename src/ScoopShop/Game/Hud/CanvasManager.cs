@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using ScoopShop.Audio;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Storage;
 using ScoopShop.Engine.Time;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Level;
@@ -65,10 +66,13 @@ public sealed partial class CanvasManager : Component
     private int shownTimer = int.MinValue;
     private int shownTotal = int.MinValue;
     private int shownCoins = int.MinValue;
+    private PreferenceStore? progress;
+    private int shownPrefs = int.MinValue;
 
     public static CanvasManager Instance => _instance = SceneInstance.Find<CanvasManager>("CanvasManager");
 
     private GameManager Game => game ??= GameManager.Instance;
+    private PreferenceStore Progress => progress ??= Runtime.Prefs;
     private LevelManager Levels => levelManager is { IsDestroyed: false } l ? l : levelManager = LevelManager.Instance;
 
     protected override void Start()
@@ -132,11 +136,17 @@ public sealed partial class CanvasManager : Component
             SetText(minutesText, MinutesText(timer));
             SetText(secondsText, SecondsText(timer));
         }
-        int total = Game.Coins;
-        if (total != shownTotal)
+        // The wallet lives in the progress store; it can only have moved if the store did.
+        var prefs = Progress;
+        if (prefs.Revision != shownPrefs)
         {
-            shownTotal = total;
-            SetText(totalCoins, Number(total));
+            shownPrefs = prefs.Revision;
+            int total = Game.Coins;
+            if (total != shownTotal)
+            {
+                shownTotal = total;
+                SetText(totalCoins, Number(total));
+            }
         }
         if (lm.Coins != shownCoins)
         {

@@ -1,3 +1,4 @@
+using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Game.State;
 
@@ -13,6 +14,8 @@ public sealed class PauseOnLeave : Component
 {
     public CanvasManager? canvas;
     private bool started;
+    // The runtime's input never changes; kept so the frame does not walk to it through the scene.
+    private InputState? input;
 
     protected override void OnEnable() => Runtime.FocusChanged += OnFocusChanged;
 
@@ -22,7 +25,7 @@ public sealed class PauseOnLeave : Component
 
     protected override void Update()
     {
-        if (!Runtime.Input.BackReleased || canvas == null) return;
+        if (!(input ??= Runtime.Input).BackReleased || canvas == null) return;
         if (canvas.pausePanel?.ActiveSelf == true) canvas.HidePauseMenu();
         else if (PlayIsOpen()) canvas.ShowPauseMenu();
         else canvas.ExitLevel();
