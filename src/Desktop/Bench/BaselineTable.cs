@@ -23,7 +23,7 @@ internal static class BaselineTable
             var game = frames.GameTicks;
             var bare = frames.BareTicks;
             rows.Add(Row("frame CPU mean, counter", FramePass.MeanMs(game), FramePass.MeanMs(bare), "ms", FrameGoal));
-            rows.Add(Row("frame CPU median, counter", MedianMs(game), MedianMs(bare), "ms", FrameGoal));
+            rows.Add(Row("frame CPU median, counter", FramePass.MedianMs(game), FramePass.MedianMs(bare), "ms", FrameGoal));
             rows.Add(Row("frame CPU p99, counter", FramePass.P99Ms(game), FramePass.P99Ms(bare), "ms", FrameGoal));
         }
         if (processes != null)
@@ -68,6 +68,11 @@ internal static class BaselineTable
                 .Append("); bare: ").AppendLine(Join(processes.BareResident.ConvertAll(b => b / (1024.0 * 1024.0))));
             foreach (var e in processes.Errors) sb.AppendLine("fresh process " + e);
         }
+        if (headless.CounterCaches is var (warm, swept))
+            sb.Append("the counter's frame headless (update only), median: ")
+                .Append(warm.ToString("0.000", CultureInfo.InvariantCulture)).Append(" ms with the caches warm, ")
+                .Append(swept.ToString("0.000", CultureInfo.InvariantCulture))
+                .AppendLine(" ms with them swept before each frame, as a frame in the window finds them after the rasteriser's turn");
         return sb.ToString();
     }
 
@@ -87,8 +92,6 @@ internal static class BaselineTable
     private static string Bytes(double? b) => b is { } v ? Math.Round(v).ToString("0", CultureInfo.InvariantCulture) : "-";
 
     private static string Join(List<double> values) => string.Join(", ", values.ConvertAll(v => v.ToString("0", CultureInfo.InvariantCulture)));
-
-    private static double MedianMs(long[] ticks) => Median(Array.ConvertAll(ticks, t => (double)t).ToList()) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     private static double Median(List<double> values)
     {

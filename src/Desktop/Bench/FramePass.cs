@@ -57,6 +57,8 @@ internal static class FramePass
         var bytes = new long[MeasuredFrames];
         var present = new long[MeasuredFrames];
         var bare = new long[MeasuredFrames];
+        var swept = new long[MeasuredFrames];
+        (double, double)? counterCaches = null;
         var desktop = host as Window.DesktopHost;
         BaselineComparison? comparison = null;
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
@@ -97,6 +99,7 @@ internal static class FramePass
             if (baseline != null)
                 comparison = new BaselineComparison(ticks.AsSpan(0, n).ToArray(), bare.AsSpan(0, n).ToArray(),
                     baseline.List.ShapeCount, baseline.List.TextCount, baseline.List.Textures().Count);
+            if (counter && desktop == null) counterCaches = (MedianMs(ticks.AsSpan(0, n).ToArray()), MeasureSwept(host, swept));
             var active = runtime.ActiveScene;
             string? endedIn = active != null && active.BuildIndex != index || scenes.HasPendingLoad
                 ? $"moved on by itself after {n} measured frames" : null;
@@ -109,7 +112,26 @@ internal static class FramePass
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         return new PassResult(results, process.WorkingSet64,
-            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2, comparison);
+            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2, comparison, counterCaches);
+    }
+
+    /// <summary>
+    /// More frames of the counter, each after the caches were swept, as a frame in the window
+    /// follows the rasteriser's; the median in ms.
+    /// </summary>
+    private static double MeasureSwept(IGameHost host, long[] ticks)
+    {
+        var scenes = host.Runtime.Scenes;
+        int loads = scenes.LoadCount, n = 0;
+        using var sweep = new CacheSweep();
+        for (; n < ticks.Length && scenes.LoadCount == loads && !scenes.HasPendingLoad; n++)
+        {
+            sweep.Run();
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            ticks[n] = Stopwatch.GetTimestamp() - start;
+        }
+        return MedianMs(ticks.AsSpan(0, Math.Max(1, n)).ToArray());
     }
 
     /// <summary>One replay of the recorded frame in the game's window; the ticks of its submission, without the swap.</summary>
@@ -133,6 +155,16 @@ internal static class FramePass
     }
 
     internal static double MeanMs(long[] ticks) => Mean(ticks) * 1000.0 / Stopwatch.Frequency;
+
+    internal static double MedianMs(long[] ticks)
+    {
+        var sorted = (long[])ticks.Clone();
+        Array.Sort(sorted);
+        if (sorted.Length == 0) return 0;
+        int mid = sorted.Length / 2;
+        double median = sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2.0;
+        return median * 1000.0 / Stopwatch.Frequency;
+    }
 
     /// <summary>Nearest-rank 99th percentile.</summary>
     internal static double P99Ms(long[] ticks)
