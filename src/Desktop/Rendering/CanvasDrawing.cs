@@ -13,19 +13,13 @@ namespace ScoopShop.Desktop.Rendering;
 /// components. A subtree whose revision has not moved, drawn from the same pose, squash and clip
 /// as last frame, is copied from last frame's buffer instead of walked. One that has only moved
 /// (a figure swaying, and every part under it) and draws nothing but images is drawn again from
-/// the shapes its records kept, without reading the tree. Anything else is drawn again. A large
-/// subtree that stands still keeps its drawing apart, and later frames refer to it there rather
-/// than copy it. Allocates nothing per frame once its records and buffers have room.
+/// the shapes its records kept, without reading the tree. Anything else is drawn again.
+/// Allocates nothing per frame once its records and buffers have room.
 /// </summary>
 internal sealed class CanvasDrawing
 {
     /// <summary>About the objects of the busiest screen, made up front.</summary>
     private const int Reserved = 1024;
-    /// <summary>Kept drawings made up front: the large, still parts of the busiest screen, with room to spare.</summary>
-    private const int KeptReserved = 32;
-    /// <summary>The calls from which a still subtree's drawing is kept apart rather than copied.</summary>
-    public const int DefaultKeepFrom = 8;
-    private static readonly BufferPosition Reference = new(1, 0, 0);
 
     private readonly CanvasOrder order = new();
     private readonly ButtonTints tints = new();
@@ -37,15 +31,11 @@ internal sealed class CanvasDrawing
     private readonly ParticleDrawing particles;
     private readonly SubtreeRecord canvasRecords = new();
     private readonly Stack<SubtreeRecord> spare = new(Reserved);
-    private readonly Stack<KeptDrawing> spareKept = new(KeptReserved);
-    private readonly int keepFrom;
     // The records of the children drawn so far, for each object being walked.
     private readonly List<SubtreeRecord> taken = new(Reserved);
     // Objects whose tint changed from outside their subtree, and everything above them.
     private readonly HashSet<SceneObject> forced = new(64, ReferenceEqualityComparer.Instance);
-    private DrawBuffer lastFrame = new(), frame = new();
-    // Where the walk copies from and draws into: the frame's buffers, or a kept drawing's.
-    private DrawBuffer previous, current;
+    private DrawBuffer previous = new(), current = new();
     private Letterbox box;
     private Vector2 shake;
     private ScissorRect scissor;
@@ -58,19 +48,14 @@ internal sealed class CanvasDrawing
     private (Scene? Scene, bool Live, int Buttons) lastPersistent, lastActive;
 
     /// <param name="outOfView">Told of the picture of each image walked but out of view.</param>
-    /// <param name="keepFrom">The calls from which a still subtree's drawing is kept apart.</param>
-    public CanvasDrawing(ITextMetrics fonts, Action<Engine.Imaging.Texture>? outOfView = null, int keepFrom = DefaultKeepFrom)
+    public CanvasDrawing(ITextMetrics fonts, Action<Engine.Imaging.Texture>? outOfView = null)
     {
-        this.keepFrom = Math.Max(1, keepFrom);
-        previous = lastFrame;
-        current = frame;
         texts = new TextCache(fonts);
         images = new ImageDrawing(emitter) { OutOfView = outOfView };
         textDrawing = new TextDrawing(fonts, texts);
         shines = new ShineDrawing(emitter);
         particles = new ParticleDrawing(emitter);
         for (int i = 0; i < Reserved; i++) spare.Push(new SubtreeRecord());
-        for (int i = 0; i < KeptReserved; i++) spareKept.Push(new KeptDrawing());
     }
 
     /// <summary>Objects drawn afresh, objects drawn again from their records and subtrees copied, in the last frame drawn with reuse.</summary>
@@ -81,10 +66,8 @@ internal sealed class CanvasDrawing
     /// <summary>Draws a frame, reusing what it can of the last one; the buffer is valid until the next call.</summary>
     public DrawBuffer Draw(Scene? persistent, Scene? active, in Letterbox letterbox, Vector2 offset)
     {
-        (lastFrame, frame) = (frame, lastFrame);
-        frame.Clear();
-        previous = lastFrame;
-        Target(frame);
+        (previous, current) = (current, previous);
+        current.Clear();
         Walked = Replayed = Copied = 0;
         if (!SameBits.Of(offset, lastShake) || !Same(letterbox, lastBox)) epoch++;
         lastBox = letterbox;
@@ -110,7 +93,7 @@ internal sealed class CanvasDrawing
         DrawCanvases(persistent, active, letterbox, offset, current, before, frameWrite);
         lastFrameWrite = frameWrite;
         texts.EndFrame();
-        return frame;
+        return current;
     }
 
     private static bool Same(in Letterbox a, in Letterbox b) =>
@@ -154,7 +137,6 @@ internal sealed class CanvasDrawing
         var start = emitter.Target.End;
         SubtreeRecord? record = null;
         var before = default(Earlier);
-        var enclosing = default(Context);
         if (parent != null)
         {
             record = parent.ChildFor(o, slot) ?? NewRecord(o);
@@ -166,7 +148,7 @@ internal sealed class CanvasDrawing
                 && (forced.Count == 0 || !forced.Contains(o));
             if (unchanged && record.SameInputs(pose, parentPress, scissor))
             {
-                Reuse(record, oldStart);
+                current.Append(previous, oldStart, record.Length);
                 record.Offset = start - parentStart;
                 record.ParentWrite = parentWrite;
                 Copied++;
@@ -180,17 +162,11 @@ internal sealed class CanvasDrawing
             record.Epoch = epoch;
             record.Offset = start - parentStart;
             record.Keep(pose, parentPress, scissor);
-            if (record.Kept != null)
-            {
-                enclosing = Enter(record);
-                before = before with { Valid = true, Start = default };
-                start = default;
-            }
             if (replay)
             {
                 Replayed++;
                 Replay(record, pose, parentPress, before, start);
-                Finish(record, start, enclosing);
+                record.Length = emitter.Target.End - start;
                 return false;
             }
             record.BeginWalk(o);
@@ -273,7 +249,7 @@ internal sealed class CanvasDrawing
         }
         if (record != null)
         {
-            Finish(record, start, enclosing);
+            record.Length = emitter.Target.End - start;
             record.Volatile = moving;
             replayable &= !masks && !effects;
             for (int i = 0; i < record.ChildCount && replayable; i++) replayable = record.Children[i].Replayable;
@@ -328,7 +304,7 @@ internal sealed class CanvasDrawing
             child.Offset = childStart - start;
             if (wasThere && child.SameInputs(childPose, press, scissor))
             {
-                Reuse(child, oldStart);
+                current.Append(previous, oldStart, child.Length);
                 Copied++;
                 continue;
             }
@@ -336,71 +312,10 @@ internal sealed class CanvasDrawing
             child.Write = ++writes;
             child.Epoch = epoch;
             child.Keep(childPose, press, scissor);
-            var enclosing = default(Context);
-            if (child.Kept != null)
-            {
-                enclosing = Enter(child);
-                childBefore = childBefore with { Valid = true, Start = default };
-                childStart = default;
-            }
             Replayed++;
             Replay(child, childPose, press, childBefore, childStart);
-            Finish(child, childStart, enclosing);
+            child.Length = emitter.Target.End - childStart;
         }
-    }
-
-    /// <summary>The buffers the walk copied from and drew into before it entered a kept drawing.</summary>
-    private readonly record struct Context(DrawBuffer? Previous, DrawBuffer? Current);
-
-    private void Target(DrawBuffer into)
-    {
-        current = into;
-        emitter.Target = into;
-        textDrawing.Target = into;
-    }
-
-    /// <summary>
-    /// Draws an unchanged subtree where it was: a reference to its kept drawing, or a copy of its
-    /// stretch of the last drawing; a large stretch is kept apart from now on.
-    /// </summary>
-    private void Reuse(SubtreeRecord record, BufferPosition oldStart)
-    {
-        if (record.Kept == null && record.Length.Op >= keepFrom && spareKept.Count > 0)
-        {
-            var kept = spareKept.Pop();
-            kept.Begin().Append(previous, oldStart, record.Length);
-            record.Kept = kept;
-            record.Length = Reference;
-        }
-        if (record.Kept != null) current.Refer(record.Kept);
-        else current.Append(previous, oldStart, record.Length);
-    }
-
-    /// <summary>
-    /// Starts drawing a subtree with a kept drawing afresh: the frame refers to it here, and the
-    /// subtree is drawn into it, copying from its last drawing.
-    /// </summary>
-    private Context Enter(SubtreeRecord record)
-    {
-        var enclosing = new Context(previous, current);
-        current.Refer(record.Kept!);
-        var into = record.Kept!.Begin();
-        previous = record.Kept.Last;
-        Target(into);
-        return enclosing;
-    }
-
-    /// <summary>Sets the length the subtree takes in its parent's drawing, back in the parent's buffers when it was kept apart.</summary>
-    private void Finish(SubtreeRecord record, BufferPosition start, in Context enclosing)
-    {
-        if (enclosing.Current == null)
-        {
-            record.Length = emitter.Target.End - start;
-            return;
-        }
-        previous = enclosing.Previous!;
-        Target(enclosing.Current);
-        record.Length = Reference;
     }
 
     private SubtreeRecord NewRecord(SceneObject o)
@@ -428,11 +343,6 @@ internal sealed class CanvasDrawing
 
     private void Release(SubtreeRecord record)
     {
-        if (record.Kept != null)
-        {
-            spareKept.Push(record.Kept);
-            record.Kept = null;
-        }
         for (int i = 0; i < record.ChildCount; i++) Release(record.Children[i]);
         Array.Clear(record.Children, 0, record.ChildCount);
         record.ChildCount = 0;

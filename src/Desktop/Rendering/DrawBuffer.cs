@@ -11,24 +11,13 @@ namespace ScoopShop.Desktop.Rendering;
 /// clip changes. Built without touching the GPU, submitted in one pass; a stretch of it (one
 /// subtree's drawing) can be copied into the next frame's buffer when nothing in it changed.
 /// Each call takes its vertices and bytes in turn, so a copied stretch needs no renumbering.
-/// A call may also refer to a subtree's drawing kept elsewhere, which is sent in its place.
 /// </summary>
 internal sealed class DrawBuffer
 {
-    private Op[] ops;
-    private QuadVertex[] vertices;
-    private byte[] bytes;
+    private Op[] ops = new Op[1024];
+    private QuadVertex[] vertices = new QuadVertex[8192];
+    private byte[] bytes = new byte[4096];
     private int opCount, vertexCount, byteCount;
-    private DrawBuffer? flat, otherFlat;
-
-    public DrawBuffer() : this(1024, 8192, 4096) { }
-
-    public DrawBuffer(int calls, int vertexCapacity, int byteCapacity)
-    {
-        ops = new Op[calls];
-        vertices = new QuadVertex[vertexCapacity];
-        bytes = new byte[byteCapacity];
-    }
 
     public BufferPosition End => new(opCount, vertexCount, byteCount);
     public int VertexCount => vertexCount;
@@ -68,13 +57,6 @@ internal sealed class DrawBuffer
         op = new Op { Kind = OpKind.Clip, Clip = clip };
     }
 
-    /// <summary>Sends a kept drawing here, as it stands when the frame is sent.</summary>
-    public void Refer(KeptDrawing kept)
-    {
-        ref var op = ref NextOp();
-        op = new Op { Kind = OpKind.Kept, Kept = kept };
-    }
-
     /// <summary>Appends a stretch of another buffer as it stands.</summary>
     public void Append(DrawBuffer from, BufferPosition start, BufferPosition length)
     {
@@ -90,57 +72,9 @@ internal sealed class DrawBuffer
     }
 
     /// <summary>
-    /// Whether two buffers hold the same drawing to the bit, kept drawings read in place;
-    /// otherwise the first call that differs.
+    /// Whether two buffers hold the same drawing to the bit; otherwise the first call that differs.
     /// </summary>
     public bool SameAs(DrawBuffer other, out int firstDifference)
-    {
-        if (!Refers && !other.Refers) return SameCalls(other, out firstDifference);
-        flat ??= new DrawBuffer();
-        otherFlat ??= new DrawBuffer();
-        CopyFlat(flat);
-        other.CopyFlat(otherFlat);
-        return flat.SameCalls(otherFlat, out firstDifference);
-    }
-
-    /// <summary>Writes the drawing into another buffer with every kept drawing it refers to copied in place.</summary>
-    public void CopyFlat(DrawBuffer into)
-    {
-        into.Clear();
-        AppendFlat(into);
-    }
-
-    private void AppendFlat(DrawBuffer into)
-    {
-        int v = 0, b = 0;
-        for (int i = 0; i < opCount; i++)
-        {
-            ref readonly var op = ref ops[i];
-            var length = op.Kind switch
-            {
-                OpKind.Quads => new BufferPosition(1, op.Count, 0),
-                OpKind.Text => new BufferPosition(1, 0, op.Count),
-                OpKind.Clip => new BufferPosition(1, 0, 0),
-                _ => default,
-            };
-            if (op.Kind == OpKind.Kept) op.Kept!.Current.AppendFlat(into);
-            else into.Append(this, new BufferPosition(i, v, b), length);
-            v += length.Vertex;
-            b += length.Byte;
-        }
-    }
-
-    private bool Refers
-    {
-        get
-        {
-            for (int i = 0; i < opCount; i++)
-                if (ops[i].Kind == OpKind.Kept) return true;
-            return false;
-        }
-    }
-
-    private bool SameCalls(DrawBuffer other, out int firstDifference)
     {
         int v = 0, b = 0;
         int n = Math.Min(opCount, other.opCount);
@@ -163,14 +97,10 @@ internal sealed class DrawBuffer
     }
 
     /// <summary>Sends the frame to Raylib; when recording, also writes it there as the calls made.</summary>
-    public void Submit(Font font, TextureCache textures, in Letterbox box, DrawList? recording)
+    public unsafe void Submit(Font font, TextureCache textures, in Letterbox box, DrawList? recording)
     {
         ResolveTextures(textures);
-        SubmitCalls(font, box, recording, Rlgl.GetTextureIdDefault());
-    }
-
-    private unsafe void SubmitCalls(Font font, in Letterbox box, DrawList? recording, uint white)
-    {
+        uint white = Rlgl.GetTextureIdDefault();
         int v = 0, b = 0;
         fixed (byte* text = bytes)
         {
@@ -188,9 +118,6 @@ internal sealed class DrawBuffer
                         recording?.Text(bytes.AsSpan(b, op.Count - 1), op.At, op.Rotation, op.Size, op.Spacing, op.Color);
                         b += op.Count;
                         break;
-                    case OpKind.Kept:
-                        op.Kept!.Current.SubmitCalls(font, box, recording, white);
-                        break;
                     default:
                         op.Clip.Restore(box);
                         break;
@@ -206,17 +133,15 @@ internal sealed class DrawBuffer
     /// picture as drawn when it is fetched and only its sweep reads that, so every picture is
     /// fetched just before a sweep, which keeps each drawn one as fetching every frame would.
     /// </summary>
-    internal void ResolveTextures(TextureCache textures) =>
-        ResolveTextures(textures, textures.SweepsNextFrame, textures.Releases, Texture.Edits);
-
-    private void ResolveTextures(TextureCache textures, bool fetchAll, int releases, int edits)
+    internal void ResolveTextures(TextureCache textures)
     {
+        bool fetchAll = textures.SweepsNextFrame;
+        int releases = textures.Releases, edits = Texture.Edits;
         Texture? lastTexture = null;
         uint lastId = 0;
         for (int i = 0; i < opCount; i++)
         {
             ref var op = ref ops[i];
-            if (op.Kind == OpKind.Kept) op.Kept!.Current.ResolveTextures(textures, fetchAll, releases, edits);
             var texture = op.Texture;
             if (op.Kind != OpKind.Quads || texture == null) continue;
             if (!ReferenceEquals(texture, lastTexture))
@@ -254,7 +179,7 @@ internal sealed class DrawBuffer
         if (byteCount + more > bytes.Length) Array.Resize(ref bytes, Math.Max(bytes.Length * 2, byteCount + more));
     }
 
-    private enum OpKind : byte { Quads, Text, Clip, Kept }
+    private enum OpKind : byte { Quads, Text, Clip }
 
     private struct Op
     {
@@ -268,14 +193,13 @@ internal sealed class DrawBuffer
         public float Spacing;
         public Color Color;
         public ScissorRect Clip;
-        public KeptDrawing? Kept;
         /// <summary>The texture's GPU id as last fetched, with the cache's releases and the pictures' edits then.</summary>
         public uint GpuId;
         public int Releases;
         public int Edits;
 
         public readonly bool SameAs(in Op o) =>
-            Kind == o.Kind && Count == o.Count && ReferenceEquals(Texture, o.Texture) && ReferenceEquals(Kept, o.Kept)
+            Kind == o.Kind && Count == o.Count && ReferenceEquals(Texture, o.Texture)
             && Bits(At.X) == Bits(o.At.X) && Bits(At.Y) == Bits(o.At.Y) && Bits(Rotation) == Bits(o.Rotation)
             && Bits(Size) == Bits(o.Size) && Bits(Spacing) == Bits(o.Spacing)
             && Color.R == o.Color.R && Color.G == o.Color.G && Color.B == o.Color.B && Color.A == o.Color.A

@@ -25,8 +25,6 @@ internal sealed class SubtreeRecord
     public int Epoch;
     public BufferPosition Offset;
     public BufferPosition Length;
-    /// <summary>The subtree's drawing when it is kept apart; its parent's drawing then holds one reference to it.</summary>
-    public KeptDrawing? Kept;
     /// <summary>Something in the subtree moves every frame (a shine, particles): never copied.</summary>
     public bool Volatile;
     /// <summary>The records of the children drawn the last time this object was walked, in order.</summary>

@@ -32,10 +32,9 @@ public class CanvasDrawingTests
         public readonly RectMask Mask;
         public Letterbox Box = new(1280, 720);
 
-        /// <param name="keepFrom">Calls from which a still subtree is kept apart; 1 keeps every one, to test that path everywhere.</param>
-        public Fixture(int keepFrom = CanvasDrawing.DefaultKeepFrom)
+        public Fixture()
         {
-            Drawing = new CanvasDrawing(new FixedTextMetrics(), OutOfView.Add, keepFrom);
+            Drawing = new CanvasDrawing(new FixedTextMetrics(), OutOfView.Add);
             var rt = Host.Runtime;
             Canvas = rt.CreateObject("Canvas");
             Canvas.Size = new Vector2(1920, 1080);
@@ -111,13 +110,14 @@ public class CanvasDrawingTests
         {
             Frame();
             var frame = Frame();
-            frame.CopyFlat(Before);
+            Before.Clear();
+            Before.Append(frame, default, frame.End);
         }
 
         public void Dispose() => Host.Dispose();
     }
 
-    private static readonly string[] ChangeNames =
+    public static TheoryData<string> Changes => new()
     {
         "move", "move a parent", "scale", "rotate", "resize", "pivot", "hide", "show", "reparent", "sibling order",
         "add child", "destroy object", "add component", "destroy component", "disable component", "sprite", "colour",
@@ -126,23 +126,11 @@ public class CanvasDrawingTests
         "window size", "move a figure", "turn a figure", "scale a figure", "figure out of view", "move a figure, recolour a part",
     };
 
-    /// <summary>Each change with the usual keeping of still parts, and with every still part kept apart.</summary>
-    public static TheoryData<string, int> Changes()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var change in ChangeNames)
-        {
-            data.Add(change, CanvasDrawing.DefaultKeepFrom);
-            data.Add(change, 1);
-        }
-        return data;
-    }
-
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Each_kind_of_change_reaches_the_next_frame(string change, int keepFrom)
+    public void Each_kind_of_change_reaches_the_next_frame(string change)
     {
-        using var f = new Fixture(keepFrom);
+        using var f = new Fixture();
         if (change == "show") f.Icon.SetActive(false);
         f.Settle();
         switch (change)
@@ -290,26 +278,9 @@ public class CanvasDrawingTests
     }
 
     [Fact]
-    public void A_still_part_is_sent_from_its_kept_drawing_not_copied_into_each_frame()
+    public void A_scene_in_play_draws_without_allocating()
     {
-        using var f = new Fixture(keepFrom: 1);
-        f.Settle();
-        f.IconImage.color = Color.Grey;
-        var frame = f.Frame();
-        // The canvas keeps its drawing apart, and so does each part under it: the frame itself is
-        // one reference, and what it sends is the whole walk's drawing.
-        Assert.Equal(new BufferPosition(1, 0, 0), frame.End);
-        var sent = new DrawBuffer();
-        frame.CopyFlat(sent);
-        Assert.Equal(f.Whole.End, sent.End);
-    }
-
-    [Theory]
-    [InlineData(CanvasDrawing.DefaultKeepFrom)]
-    [InlineData(1)]
-    public void A_scene_in_play_draws_without_allocating(int keepFrom)
-    {
-        using var f = new Fixture(keepFrom);
+        using var f = new Fixture();
         // Parts shown for the first time in play, as a blink shows shut eyes, draw from records made up front.
         var lids = new SceneObject("Lids", f.Torso);
         for (int i = 0; i < 3; i++) new SceneObject("Lid" + i, lids) { Size = new Vector2(10, 4) }.AddComponent<Image>();

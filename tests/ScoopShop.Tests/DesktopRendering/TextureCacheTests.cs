@@ -303,43 +303,29 @@ public class TextureCacheTests
         return buffer;
     }
 
-    /// <summary>The frame refers to a still subtree's drawing kept apart, as the renderer sends a large one.</summary>
-    private static DrawBuffer Referring(KeptDrawing kept)
-    {
-        var frame = new DrawBuffer();
-        frame.Refer(kept);
-        return frame;
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Pictures_drawn_from_a_frame_carried_over_stay_and_follow_an_edit(bool keptApart)
+    [Fact]
+    public void Pictures_drawn_from_a_frame_carried_over_stay_and_follow_an_edit()
     {
         var device = new FakeDevice();
         // Undrawn for more than one frame is idle here: a picture whose draw went unnoticed would go.
         var cache = new TextureCache(device, idleFrames: 1);
         var a = new Texture(4, 4, null, "a");
         var b = new Texture(4, 4, null, "b");
-        var runs = Runs(a, b, a);
-        var kept = new KeptDrawing();
-        kept.Begin().Append(runs, default, runs.End);
-        var frame = keptApart ? Referring(kept) : runs;
-        var sent = keptApart ? kept.Current : frame;
+        var frame = Runs(a, b, a);
         for (int i = 0; i < 300; i++)
         {
-            frame = keptApart ? Referring(kept) : sent = CarriedOver(frame);
+            frame = CarriedOver(frame);
             frame.ResolveTextures(cache);
             cache.EndFrame();
         }
         Assert.Equal(new[] { "upload a", "upload b" }, device.Calls);
-        Assert.Equal(sent.TextureIdOf(0), sent.TextureIdOf(2));
-        Assert.NotEqual(sent.TextureIdOf(0), sent.TextureIdOf(1));
+        Assert.Equal(frame.TextureIdOf(0), frame.TextureIdOf(2));
+        Assert.NotEqual(frame.TextureIdOf(0), frame.TextureIdOf(1));
 
         a.Apply();
         for (int i = 0; i < 3; i++)
         {
-            frame = keptApart ? Referring(kept) : CarriedOver(frame);
+            frame = CarriedOver(frame);
             frame.ResolveTextures(cache);
             cache.EndFrame();
         }
