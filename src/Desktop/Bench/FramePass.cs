@@ -99,7 +99,6 @@ internal static class FramePass
             if (baseline != null)
                 comparison = new BaselineComparison(ticks.AsSpan(0, n).ToArray(), bare.AsSpan(0, n).ToArray(),
                     baseline.List.ShapeCount, baseline.List.TextCount, baseline.List.Textures().Count);
-            if (counter && desktop == null) counterCaches = (MedianMs(ticks.AsSpan(0, n).ToArray()), MeasureSwept(host, swept));
             var active = runtime.ActiveScene;
             string? endedIn = active != null && active.BuildIndex != index || scenes.HasPendingLoad
                 ? $"moved on by itself after {n} measured frames" : null;
@@ -107,6 +106,8 @@ internal static class FramePass
             using var now = Process.GetCurrentProcess();
             results.Add(new SceneMeasurement(label, MeanMs(t), P99Ms(t), Mean(bytes.AsSpan(0, Math.Max(1, n)).ToArray()), endedIn, n,
                 desktop != null ? MeanMs(present.AsSpan(0, Math.Max(1, n)).ToArray()) : null, now.WorkingSet64));
+            // After the scene's own figures, so these extra frames change none of them.
+            if (counter && desktop == null) counterCaches = (MedianMs(ticks.AsSpan(0, n).ToArray()), MeasureSwept(host, swept));
         }
 
         using var process = Process.GetCurrentProcess();
