@@ -1,5 +1,4 @@
 using Raylib_cs;
-using ScoopShop.Content;
 using ScoopShop.Desktop.CommandLine;
 using ScoopShop.Desktop.Services;
 using ScoopShop.Desktop.Video;
@@ -9,7 +8,6 @@ using ScoopShop.Engine.Hosting.Headless;
 using ScoopShop.Engine.Hosting.Scripting;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
-using ScoopShop.Content.Settings;
 using ScoopShop.Game.State;
 using ScoopShop.Promo;
 
@@ -97,7 +95,7 @@ public static class Program
 
     private static HeadlessHost MakeHeadless(Options options, int seed, Log? log = null)
     {
-        var host = new HeadlessHost(ScoopShopGame.BuildList(GameContent.Shared), options.DataDir, seed, options.FixedStep,
+        var host = new HeadlessHost(ScoopShopGame.BuildList(), options.DataDir, seed, options.FixedStep,
             ScoopShopGame.PackageIdentifier, log, options.ConfigDir);
         ScoopShopGame.Start(host.Runtime);
         return host;
@@ -115,14 +113,11 @@ public static class Program
             network = new NetworkService();
             FetchRemoteSettings(remote, http, log);
         }
-        var host = new HeadlessHost(ScoopShopGame.BuildList(GameContent.Shared, Addresses(log)), options.DataDir, seed, options.FixedStep,
+        var host = new HeadlessHost(ScoopShopGame.BuildList(System.Environment.GetEnvironmentVariable, log), options.DataDir, seed, options.FixedStep,
             ScoopShopGame.PackageIdentifier, log, http: http, network: network, remoteSettings: remote);
         ScoopShopGame.Start(host.Runtime);
         return host;
     }
-
-    private static PromotionAddresses Addresses(Log log) =>
-        PromotionAddresses.FromEnvironment(System.Environment.GetEnvironmentVariable, log);
 
     private static void FetchRemoteSettings(LocalRemoteSettings remote, IHttpService http, Log log)
     {
@@ -145,7 +140,7 @@ public static class Program
             log.Error($"The data folder {dataDir} cannot be created ({e.Message}); progress will not be saved");
         }
         // The splash art is painted and the JSON writer loaded while the window opens; the first frame waits for whatever is left.
-        _ = ScoopShopGame.PaintSplashAhead(() => GameContent.Shared);
+        _ = ScoopShopGame.PaintSplashAhead();
         _ = JsonlAnalytics.WarmUp();
         var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
         var vibration = new ShakeVibration();
@@ -177,7 +172,7 @@ public static class Program
             Video = new FfmpegVideoBackend(log),
         };
         var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log), PreferenceStore.ForSettings(options.ConfigDir, log),
-            addresses: Addresses(log));
+            System.Environment.GetEnvironmentVariable);
         var host = new DesktopHost(window, runtime, options.FixedStep, log);
         host.WindowSettings.Restore();
         host.Screenshots = new ScreenshotKey(DataFolders.DefaultPictures(), log);

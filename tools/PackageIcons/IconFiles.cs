@@ -1,4 +1,3 @@
-using ScoopShop.Content.Art;
 using ScoopShop.Engine.Imaging;
 
 namespace ScoopShop.Tools.PackageIcons;
@@ -15,5 +14,5 @@ public static class IconFiles
     public static string PathOf(int size) =>
         Path.Combine("packaging", "icons", "hicolor", $"{size}x{size}", "apps", ScoopShopGame.PackageIdentifier + ".png");
 
-    public static byte[] Png(int size) => ImageCodec.EncodePng(AppIconPainter.Paint(size));
+    public static byte[] Png(int size) => ImageCodec.EncodePng(ScoopShopGame.PaintIcon(size));
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
 using ScoopShop.Desktop.Audio;
-using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Desktop.Rendering;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Imaging;
@@ -108,7 +107,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         if (live) Input.Map(Runtime.Input, box);
         else Input.MapWindow(Runtime.Input, box);
         bool shoot = Screenshots?.IsPressed(Runtime.Input) == true;
-        if (shoot) ScreenshotToastBuilder.Find(Runtime)?.Hide();
+        if (shoot) ScoopShopGame.HideScreenshotNote(Runtime);
         capture |= shoot;
 
         Runtime.BeginFrame(delta);
@@ -136,7 +135,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private void TakeScreenshot(Texture? shot)
     {
         if (shot == null) log.Warning("Screenshot: could not read the screen");
-        else if (Screenshots!.Save(shot) is { } name) ScreenshotToastBuilder.Show(Runtime, name);
+        else if (Screenshots!.Save(shot) is { } name) ScoopShopGame.ShowScreenshotNote(Runtime, name);
     }
 
     public void Dispose()

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using ScoopShop.Content.Art;
 
 namespace ScoopShop.Desktop.Window;
 
@@ -10,7 +9,7 @@ internal static class WindowIcon
 
     public static unsafe void Apply()
     {
-        var pixels = AppIconPainter.Paint(Size).Pixels;
+        var pixels = ScoopShopGame.PaintIcon(Size).Pixels;
         fixed (byte* data = pixels)
         {
             // The window keeps its own copy, so the pixels need only live through this call.

@@ -120,6 +120,24 @@ public sealed class Runtime
     /// <summary>Creates a root object in the active scene (the persistent one before any load).</summary>
     public SceneObject CreateObject(string name) => (ActiveScene ?? PersistentScene).CreateRoot(name);
 
+    /// <summary>The loaded component of that type, or a fresh one on a new root object of the given name when none is there.</summary>
+    public T FindOrCreate<T>(string objectName) where T : Component, new()
+        => Find<T>() ?? CreateObject(objectName).AddComponent<T>();
+
+    /// <summary>
+    /// <see cref="FindOrCreate{T}"/> on the runtime stepping on this thread, for static accessors
+    /// that have no object to ask for its runtime.
+    /// </summary>
+    public static T FindOrCreateInCurrent<T>(string objectName) where T : Component, new()
+        => (current ?? throw new InvalidOperationException($"{typeof(T).Name} needs a running game")).FindOrCreate<T>(objectName);
+
+    /// <summary>
+    /// A component that registered itself when it woke, if it is still alive in the runtime stepping
+    /// on this thread (one left behind by an earlier runtime on this thread does not count).
+    /// </summary>
+    public static T? AliveInCurrent<T>(T? registered) where T : Component
+        => registered is { IsDestroyed: false } r && r.Owner.Runtime == current ? r : null;
+
     public void RegisterAnimated(IAnimated a) { if (!animated.Contains(a)) animated.Add(a); }
     public void UnregisterAnimated(IAnimated a)
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
-using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 
 namespace ScoopShop.Analytics;
@@ -17,7 +17,7 @@ public sealed class AssignAdIds_Zel : Component
 
     /// <summary>The registered settings of the running game, if one has woken.</summary>
     public static AssignAdIds_Zel? instance =>
-        SceneInstance.Registered(registered);
+        Runtime.AliveInCurrent(registered);
 
     public string moreGames = "";
     public string privacypolicy = "";

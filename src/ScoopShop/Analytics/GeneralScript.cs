@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Time;
-using ScoopShop.Game.Level;
 
 namespace ScoopShop.Analytics;
 
@@ -29,7 +29,7 @@ public sealed class GeneralScript : Component
 
     /// <summary>The registered utility of the running game, if one has woken.</summary>
     public static GeneralScript? _instance =>
-        SceneInstance.Registered(registered);
+        Runtime.AliveInCurrent(registered);
 
     /// <summary>Hands a caught failure to the report hook of the registered utility.</summary>
     public static void ReportFailure(string message, string place) => _instance?.SendExceptionEmail(message, place);

@@ -1,6 +1,6 @@
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Scenes;
-using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 
 namespace ScoopShop.Audio;
@@ -26,7 +26,7 @@ public sealed class SoundManager : Component
     public int randomIndex;
 
     /// <summary>The loaded sound manager; a silent one is created when no scene carries one.</summary>
-    public static SoundManager Instance => _instance = SceneInstance.Find<SoundManager>(nameof(SoundManager));
+    public static SoundManager Instance => _instance = Runtime.FindOrCreateInCurrent<SoundManager>(nameof(SoundManager));
 
     protected override void Awake()
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using ScoopShop.Analytics;
 using ScoopShop.Audio;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Time;
@@ -61,7 +62,7 @@ public sealed partial class GameModeSelection : Component
     // The coins are written only when they change, so an idle screen builds no strings.
     private int shownCoins = int.MinValue;
 
-    public static GameModeSelection Instance => _instance = SceneInstance.Find<GameModeSelection>(nameof(GameModeSelection));
+    public static GameModeSelection Instance => _instance = Runtime.FindOrCreateInCurrent<GameModeSelection>(nameof(GameModeSelection));
 
     private static GameManager Game => GameManager.Instance;
     private static void Click() => SoundManager.Instance.PlayButtonClickSound();

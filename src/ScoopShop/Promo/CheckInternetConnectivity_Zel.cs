@@ -1,7 +1,7 @@
 using System.Collections;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Time;
-using ScoopShop.Game.Level;
 
 namespace ScoopShop.Promo;
 
@@ -18,7 +18,7 @@ public sealed class CheckInternetConnectivity_Zel : Component
     [ThreadStatic] private static CheckInternetConnectivity_Zel? registered;
 
     /// <summary>The registered probe of the running game, if one has woken.</summary>
-    public static CheckInternetConnectivity_Zel? _instance => SceneInstance.Registered(registered);
+    public static CheckInternetConnectivity_Zel? _instance => Runtime.AliveInCurrent(registered);
 
     public float timeOut = 1.0f;
     public float tempTime;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using ScoopShop.Audio;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Engine.Time;
@@ -69,7 +70,7 @@ public sealed partial class CanvasManager : Component
     private PreferenceStore? progress;
     private int shownPrefs = int.MinValue;
 
-    public static CanvasManager Instance => _instance = SceneInstance.Find<CanvasManager>("CanvasManager");
+    public static CanvasManager Instance => _instance = Runtime.FindOrCreateInCurrent<CanvasManager>("CanvasManager");
 
     private GameManager Game => game ??= GameManager.Instance;
     private PreferenceStore Progress => progress ??= Runtime.Prefs;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using ScoopShop.Audio;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
@@ -68,7 +69,7 @@ public sealed partial class IceCreamMakingManager : Component
     private const string EmptyLollySlot = "10";
     private const long ShortVibrationMs = 50;
 
-    public static IceCreamMakingManager Instance => _instance = SceneInstance.Find<IceCreamMakingManager>("IceCreamMakingManager");
+    public static IceCreamMakingManager Instance => _instance = Runtime.FindOrCreateInCurrent<IceCreamMakingManager>("IceCreamMakingManager");
 
     protected override void Start()
     {

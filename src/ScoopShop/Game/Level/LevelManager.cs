@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ScoopShop.Analytics;
 using ScoopShop.Audio;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Scenes;
@@ -53,7 +54,7 @@ public sealed class LevelManager : Component
     /// <summary>The clock has run out: the level is closing or showing its result, and nothing may change it now.</summary>
     public bool HasEnded { get; private set; }
 
-    public static LevelManager Instance => _instance = SceneInstance.Find<LevelManager>("Manager");
+    public static LevelManager Instance => _instance = Runtime.FindOrCreateInCurrent<LevelManager>("Manager");
 
     /// <summary>Whether the records hold a level of this number (guards a selection set from outside).</summary>
     public bool HasRecord(int level) => level >= 1 && level <= levelData.Count;

@@ -1,4 +1,5 @@
 using System.Collections;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Imaging;
@@ -76,7 +77,7 @@ public sealed partial class OrderManager : Component
     // Said once per level: a record that allows two lollies but offers a single lolly kind.
     private bool warnedSingleLollyKind;
 
-    public static OrderManager Instance => _instance = SceneInstance.Find<OrderManager>("OrderManager");
+    public static OrderManager Instance => _instance = Runtime.FindOrCreateInCurrent<OrderManager>("OrderManager");
 
     private LevelConfig? RecordOf(int level) => level >= 1 && level <= config.Count ? config[level - 1] : null;
 
