@@ -4,7 +4,7 @@ using ScoopShop.Analytics;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Game.State;
 using ScoopShop.Reliability.Tests.Support;
-using ScoopShop.Tests.Smoke;
+using ScoopShop.Tests.Support;
 using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Reliability.Tests;
