@@ -133,6 +133,7 @@ public sealed partial class IceCreamMakingManager : Component
             for (int i = 0; i < cones.Length; i++)
                 if (i != container) cones[i]?.SetActive(false);
             Fly(cones[container], conesImg[container]);
+            containerPlaced = true;
             return true;
         }
 
@@ -140,7 +141,7 @@ public sealed partial class IceCreamMakingManager : Component
         bool isCream = name == IngredientCatalog.Cream;
         if (flavor >= 0 || isCream)
         {
-            if (scoopIndex < 0 || scoopIndex > 6 || !ContainerShown()) return false;
+            if (scoopIndex < 0 || scoopIndex > 6 || !ContainerPlaced()) return false;
             var place = At(flavorObj, scoopIndex);
             if (isCream)
             {
@@ -158,7 +159,7 @@ public sealed partial class IceCreamMakingManager : Component
         }
 
         var toppings = ToppingPlaces(name, out var toppingPicture);
-        if (toppings == null || scoopIndex < 1 || scoopIndex > 7 || !ContainerShown()) return false;
+        if (toppings == null || scoopIndex < 1 || scoopIndex > 7 || !ContainerPlaced()) return false;
         Fly(At(toppings, scoopIndex - 1), toppingPicture);
         return true;
     }
@@ -335,6 +336,7 @@ public sealed partial class IceCreamMakingManager : Component
         HideAll(sprinkleObj);
         HideAll(waferObj);
         HideAll(cones);
+        containerPlaced = false;
         HideAll(syrups);
     }
 
@@ -418,6 +420,9 @@ public sealed partial class IceCreamMakingManager : Component
         isTutorial = false;
     }
 
+    // A container was placed on the order build since the last reset, shown or still flying.
+    private bool containerPlaced;
+
     private const double HintArrowDelay = 0.5;
     private double hintArrowAt = double.PositiveInfinity;
     private Func<bool>? hintArrowDue;
@@ -465,6 +470,12 @@ public sealed partial class IceCreamMakingManager : Component
         int digit = name[^1] - '0';
         return digit >= 1 && digit <= max;
     }
+
+    /// <summary>
+    /// The order build judges what was placed, not what is shown: a container still in its 0.1 s
+    /// flight already holds the scoop typed right after it.
+    /// </summary>
+    private bool ContainerPlaced() => containerPlaced || ContainerShown();
 
     private bool ContainerShown()
     {
