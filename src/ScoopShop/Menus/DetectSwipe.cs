@@ -11,7 +11,8 @@ namespace ScoopShop.Menus;
 /// <summary>
 /// Pages a horizontally paged panel one page per drag, with a row of dots under it (the current
 /// one red). A page move settles for 0.6 s, and drags ending meanwhile are ignored. Its dots and
-/// arrow buttons page it too.
+/// arrow buttons page it too; an arrow (or its key) pressed while a move settles is kept and
+/// played once it has, so quick presses are never lost.
 /// </summary>
 public sealed class DetectSwipe : Component
 {
@@ -72,14 +73,23 @@ public sealed class DetectSwipe : Component
         ShowPage();
     }
 
-    public void Previous()
-    {
-        if (swipeCount > 0) GoToPage(swipeCount - 1);
-    }
+    public void Previous() => Step(-1);
 
-    public void Next()
+    public void Next() => Step(1);
+
+    // Pages still to move by arrows pressed while a move settled: negative to the left.
+    private int queuedPages;
+
+    private void Step(int direction)
     {
-        if (swipeCount < PageCount - 1) GoToPage(swipeCount + 1);
+        if (isSwipe)
+        {
+            // Kept only as far as there are pages to go.
+            queuedPages = Math.Clamp(queuedPages + direction, -swipeCount, PageCount - 1 - swipeCount);
+            return;
+        }
+        int page = swipeCount + direction;
+        if (page >= 0 && page < PageCount) GoToPage(page);
     }
 
     private void ShowPage()
@@ -95,5 +105,9 @@ public sealed class DetectSwipe : Component
     {
         yield return Wait.Seconds(SettleSeconds);
         isSwipe = false;
+        if (queuedPages == 0) yield break;
+        int direction = Math.Sign(queuedPages);
+        queuedPages -= direction;
+        Step(direction);
     }
 }

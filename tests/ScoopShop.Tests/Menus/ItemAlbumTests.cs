@@ -114,4 +114,28 @@ public class ItemAlbumTests
             Assert.Equal("ModeSelection", m.Game.SceneName);
         }
     }
+
+    [Fact]
+    public void Page_keys_pressed_while_a_page_settles_are_kept_but_only_as_far_as_there_are_pages()
+    {
+        var (m, swipe) = OpenAlbum(1);
+        using (m)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                m.Game.Driver.Key(Key.PageDown);
+                m.Seconds(0.15);
+            }
+            m.Seconds(3 * 0.7);
+            AssertOnPage(m, swipe, 3);
+
+            // Five presses towards page 0 from page 3 go to page 0 and stop there; the next press right goes right at once.
+            for (int i = 0; i < 5; i++) m.Game.Driver.Key(Key.PageUp);
+            m.Seconds(4 * 0.7);
+            AssertOnPage(m, swipe, 0);
+            m.Game.Driver.Key(Key.PageDown);
+            m.Seconds(0.7);
+            AssertOnPage(m, swipe, 1);
+        }
+    }
 }
