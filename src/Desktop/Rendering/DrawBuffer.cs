@@ -136,7 +136,7 @@ internal sealed class DrawBuffer
     internal void ResolveTextures(TextureCache textures)
     {
         bool fetchAll = textures.SweepsNextFrame;
-        int releases = textures.Releases, edits = Texture.Edits;
+        int releases = textures.Releases, edits = textures.Edits;
         Texture? lastTexture = null;
         uint lastId = 0;
         for (int i = 0; i < opCount; i++)

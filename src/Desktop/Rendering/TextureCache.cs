@@ -38,9 +38,11 @@ public sealed class TextureCache : IDisposable
     private readonly Stack<Entry> spare = new(Reserved);
     private readonly Dictionary<Texture, (PreparedUpload Upload, long Frame)> preparing = new(ReferenceEqualityComparer.Instance);
     private readonly Action settle;
+    private readonly Action edited;
     private long frame;
     private long uploadedInBurst;
     private long lastUpload;
+    private int edits;
 
     public TextureCache(int idleFrames = DefaultIdleFrames) : this(new RaylibTextureDevice(), idleFrames, Memory.ProcessMemory.Settle) { }
 
@@ -49,6 +51,7 @@ public sealed class TextureCache : IDisposable
     {
         this.device = device;
         this.settle = settle ?? (() => { });
+        edited = () => Interlocked.Increment(ref edits);
         IdleFrames = Math.Max(1, idleFrames);
         for (int i = 0; i < Reserved; i++) spare.Push(new Entry());
     }
@@ -61,6 +64,12 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>Goes up whenever GPU copies are let go, so an id kept from an earlier Get may be gone.</summary>
     public int Releases { get; private set; }
+
+    /// <summary>
+    /// Goes up whenever a texture with a GPU copy here is edited, so an id kept from an earlier Get
+    /// may show stale pixels: a drawing can tell none changed without reading each texture.
+    /// </summary>
+    public int Edits => edits;
 
     /// <summary>The texture whose GPU copy has this id (a scan: for the bench, not for drawing).</summary>
     internal bool TryFind(uint gpuId, out Texture texture, out Texture2D gpu)
@@ -105,6 +114,7 @@ public sealed class TextureCache : IDisposable
         entry.Kept = texture.CanReleasePixels;
         entry.MayRest = MayRest(texture);
         entries.Add(texture, entry);
+        texture.Edited += edited;
         texture.ReleasePixels(keepPacked: entry.MayRest);
         uploadedInBurst += (long)texture.Width * texture.Height * 4;
         lastUpload = frame;
@@ -169,6 +179,7 @@ public sealed class TextureCache : IDisposable
         for (int i = 0; i < idle.Count; i++)
         {
             if (!entries.Remove(idle[i], out var e)) continue;
+            idle[i].Edited -= edited;
             device.Release(e.Gpu);
             spare.Push(e);
         }
@@ -184,7 +195,11 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var pair in entries) device.Release(pair.Value.Gpu);
+        foreach (var pair in entries)
+        {
+            pair.Key.Edited -= edited;
+            device.Release(pair.Value.Gpu);
+        }
         entries.Clear();
         Releases++;
         foreach (var pair in preparing) pair.Value.Upload.Dispose();

@@ -90,9 +90,11 @@ public sealed class Texture
     }
     public string Name { get; set; }
     public int Version { get; private set; }
-    /// <summary>Goes up whenever any texture's pixels are edited, so a drawer can tell none changed without reading each.</summary>
-    public static int Edits => edits;
-    private static int edits;
+    /// <summary>
+    /// Raised by Apply, so whoever keeps a copy of the pixels elsewhere (the GPU's) learns it went
+    /// stale without reading the texture each frame.
+    /// </summary>
+    public event Action? Edited;
     /// <summary>Whether it is drawn with bilinear filtering.</summary>
     public bool Smooth { get; set; } = true;
 
@@ -103,7 +105,7 @@ public sealed class Texture
         packed = null;
         repaint = null;
         Version++;
-        Interlocked.Increment(ref edits);
+        Edited?.Invoke();
     }
 
     public Color GetPixel(int x, int y)

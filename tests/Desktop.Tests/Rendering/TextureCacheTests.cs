@@ -332,6 +332,47 @@ public class TextureCacheTests
         Assert.Equal(new[] { "upload a", "upload b", "update a #1" }, device.Calls);
     }
 
+    [Theory]
+    [InlineData("uploaded again after the cache let it go")]
+    [InlineData("held by two caches")]
+    public void A_frame_carried_over_follows_an_edit_of_a_texture(string how)
+    {
+        var a = new Texture(4, 4, null, "a");
+        var devices = new List<FakeDevice> { new() };
+        if (how == "held by two caches") devices.Add(new FakeDevice());
+        var caches = devices.Select(d => new TextureCache(d)).ToList();
+        var frames = caches.Select(_ => Runs(a)).ToList();
+        for (int i = 0; i < caches.Count; i++) frames[i] = Drawn(frames[i], caches[i], 3);
+        if (how == "uploaded again after the cache let it go")
+        {
+            for (int i = 0; i < caches[0].IdleFrames + 100; i++) caches[0].EndFrame();
+            Assert.False(caches[0].Contains(a));
+            frames[0] = Drawn(frames[0], caches[0], 3);
+        }
+        var before = devices.Select(d => d.Calls.Count).ToList();
+
+        a.Apply();
+        for (int i = 0; i < caches.Count; i++)
+        {
+            // A sweep would fetch every texture anyway; the edit alone must bring the update.
+            Assert.False(caches[i].SweepsNextFrame);
+            frames[i] = Drawn(frames[i], caches[i], 1);
+            Assert.Equal(new[] { $"update a #{frames[i].TextureIdOf(0)}" }, devices[i].Calls.Skip(before[i]));
+        }
+    }
+
+    /// <summary>Frames each drawn from the one before, as the renderer copies an unchanged one, ending where no sweep follows.</summary>
+    private static DrawBuffer Drawn(DrawBuffer frame, TextureCache cache, int n)
+    {
+        for (int i = 0; i < n || cache.SweepsNextFrame; i++)
+        {
+            frame = CarriedOver(frame);
+            frame.ResolveTextures(cache);
+            cache.EndFrame();
+        }
+        return frame;
+    }
+
     [Fact]
     public void A_frame_kept_from_before_the_cache_let_its_picture_go_fetches_it_again()
     {
