@@ -48,7 +48,7 @@ internal sealed class CanvasDrawing
     private Vector2 lastShake;
     private (Scene? Scene, bool Live, int Buttons) lastPersistent, lastActive;
 
-    /// <param name="outOfView">Told of the picture of each image walked but out of view.</param>
+    /// <param name="outOfView">Told of the texture of each image walked but out of view.</param>
     public CanvasDrawing(ITextMetrics fonts, Action<Engine.Imaging.Texture>? outOfView = null)
     {
         texts = new TextCache(fonts);

@@ -15,7 +15,7 @@ internal sealed class ImageDrawing
 
     public ImageDrawing(FanEmitter emitter) => this.emitter = emitter;
 
-    /// <summary>Told of the picture of an image skipped because it lies out of view (walked, so it may be moving).</summary>
+    /// <summary>Told of the texture of an image skipped because it lies out of view (walked, so it may be moving).</summary>
     public Action<Engine.Imaging.Texture>? OutOfView { get; set; }
 
     /// <summary>The picture of the frame being drawn; images wholly outside it are skipped.</summary>

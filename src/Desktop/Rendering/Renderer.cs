@@ -17,7 +17,7 @@ public sealed class Renderer : IDisposable
     /// <summary>A deep warm purple-brown for the bars beside the picture.</summary>
     public static readonly EngineColor DefaultBackground = new(0x2B / 255f, 0x1B / 255f, 0x2E / 255f);
 
-    private readonly PictureUse pictures = new();
+    private readonly TextureUse inUse = new();
     private readonly CanvasDrawing canvases;
     private DrawBuffer? whole;
     private Letterbox box;
@@ -67,10 +67,10 @@ public sealed class Renderer : IDisposable
 
         if (Textures.SweepsNextFrame)
         {
-            pictures.Clear();
-            pictures.Add(runtime.PersistentScene);
-            if (runtime.ActiveScene != null) pictures.Add(runtime.ActiveScene);
-            Textures.EndFrame(pictures);
+            inUse.Clear();
+            inUse.Add(runtime.PersistentScene);
+            if (runtime.ActiveScene != null) inUse.Add(runtime.ActiveScene);
+            Textures.EndFrame(inUse);
         }
         else Textures.EndFrame();
     }

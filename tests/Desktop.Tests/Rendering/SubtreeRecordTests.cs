@@ -4,7 +4,7 @@ using ScoopShop.Engine.Scenes;
 namespace ScoopShop.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The records' own bookkeeping, which a frame's pictures cannot show: records of what is no
+/// The records' own bookkeeping, which a frame's drawing cannot show: records of what is no
 /// longer drawn go back to the spare ones, with everything below them, and only those.
 /// </summary>
 public class SubtreeRecordTests
