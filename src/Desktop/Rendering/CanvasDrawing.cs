@@ -113,7 +113,7 @@ internal sealed class CanvasDrawing
     {
         box = letterbox;
         shake = offset;
-        images.Picture = letterbox;
+        images.Box = letterbox;
         emitter.Target = into;
         textDrawing.Target = into;
         scissor = ScissorRect.Window(box);
