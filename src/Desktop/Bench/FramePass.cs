@@ -82,7 +82,7 @@ internal static class FramePass
             if (counter && desktop != null)
             {
                 baseline = BaselineFrame.Record(desktop);
-                if (baselineFolder != null) baseline.Save(baselineFolder, desktop.Renderer.Textures);
+                if (baselineFolder != null) baseline.Save(baselineFolder);
             }
             int loads = scenes.LoadCount, n = 0;
             for (; n < MeasuredFrames && scenes.LoadCount == loads && !scenes.HasPendingLoad; n++)
@@ -98,7 +98,7 @@ internal static class FramePass
             }
             if (baseline != null)
                 comparison = new BaselineComparison(ticks.AsSpan(0, n).ToArray(), bare.AsSpan(0, n).ToArray(),
-                    baseline.List.ShapeCount, baseline.List.TextCount, baseline.List.Textures().Count);
+                    baseline.Frame.Quads, baseline.Frame.TextDraws, baseline.Frame.Textures().Count);
             var active = runtime.ActiveScene;
             string? endedIn = active != null && active.BuildIndex != index || scenes.HasPendingLoad
                 ? $"moved on by itself after {n} measured frames" : null;
