@@ -1,6 +1,5 @@
 using ScoopShop.Desktop.CommandLine;
 using ScoopShop.Desktop.Window;
-using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Hosting.Headless;
 using ScoopShop.Engine.Hosting.Scripting;
 using ScoopShop.Engine.Services;
@@ -9,15 +8,14 @@ using ScoopShop.Promo;
 
 namespace ScoopShop.Desktop;
 
-/// <summary>The program: the window, a script driving the game (headless or in the window), or the bench.</summary>
+/// <summary>The program: the window, or a script driving the game (headless or in the window).</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var options = Options.Parse(args, Console.Error);
         if (options == null) return Options.BadUsageExitStatus;
-        // The bench's floor stays a plain Raylib program, with the C library as it comes.
-        if (options.BenchPart?.Kind != BenchPartKind.Bare) GameHosts.PrepareProcess();
+        GameHosts.PrepareProcess();
         if (options.Help)
         {
             Console.Out.WriteLine(Options.Usage);
@@ -32,17 +30,6 @@ public static class Program
             using var logFile = LogFile.Attach(headlessLog, options.DataDir, echoToConsole: true);
             using var host = GameHosts.ScriptedHeadless(options, seed, headlessLog);
             return ScriptMode.Run(host, ScriptSetup(null), options.Script!, Console.Out, Console.In);
-        }
-
-        if (options.BenchPart != null)
-            return Bench.BenchParts.Run(options.BenchPart, () => GameHosts.Window(options, seed, new Log(), scripted: false, online: false),
-                () => GameHosts.Headless(options, seed), options.DataDir, Console.Out);
-
-        if (options.Bench)
-        {
-            Func<IGameHost>? window = options.Headless || !DesktopWindow.HasDisplay(out _) ? null : () => GameHosts.Window(options, seed, new Log(), scripted: false, online: false);
-            Bench.Bench.Run(() => GameHosts.Headless(options, seed), window, Console.Out);
-            return 0;
         }
 
         if (!DesktopWindow.HasDisplay(out var reason))

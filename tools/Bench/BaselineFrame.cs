@@ -2,7 +2,7 @@ using Raylib_cs;
 using ScoopShop.Desktop.Rendering;
 using ScoopShop.Desktop.Window;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// One real frame of the game as plain Raylib calls, with the textures it samples: replayed in

@@ -5,7 +5,7 @@ using ScoopShop.Desktop.Rendering;
 using ScoopShop.Desktop.Window;
 using ScoopShop.Engine.Services;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// The floor the game is measured against: a Raylib program with nothing of the game in it. It
