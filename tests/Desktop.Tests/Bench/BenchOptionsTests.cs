@@ -1,18 +1,12 @@
 using ScoopShop.Bench;
 using ScoopShop.Desktop.CommandLine;
+using ScoopShop.Desktop.Tests.CommandLine;
 
 namespace ScoopShop.Desktop.Tests.Bench;
 
 public class BenchOptionsTests
 {
-    private static BenchOptions Parsed(params string[] args)
-    {
-        var error = new StringWriter();
-        var o = BenchOptions.Parse(args, error);
-        Assert.True(o != null, "rejected: " + error);
-        Assert.Equal("", error.ToString());
-        return o!;
-    }
+    private static BenchOptions Parsed(params string[] args) => CommandLines.Accepted(BenchOptions.Parse, args);
 
     [Fact]
     public void No_arguments_run_the_whole_bench_with_the_window_and_the_game_defaults()
@@ -93,11 +87,6 @@ public class BenchOptionsTests
     [InlineData("--data-dir needs a folder", "--data-dir", "--headless")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string expected, params string[] args)
     {
-        var error = new StringWriter();
-
-        Assert.Null(BenchOptions.Parse(args, error));
-        var message = error.ToString();
-        Assert.Contains(expected, message);
-        Assert.Contains("--help", message);
+        Assert.Contains(expected, CommandLines.Refused(BenchOptions.Parse, args));
     }
 }

@@ -5,23 +5,9 @@ namespace ScoopShop.Desktop.Tests.CommandLine;
 
 public class OptionsTests
 {
-    private static Options Parsed(params string[] args)
-    {
-        var error = new StringWriter();
-        var o = Options.Parse(args, error);
-        Assert.True(o != null, "rejected: " + error);
-        Assert.Equal("", error.ToString());
-        return o!;
-    }
+    private static Options Parsed(params string[] args) => CommandLines.Accepted(Options.Parse, args);
 
-    private static string Rejected(params string[] args)
-    {
-        var error = new StringWriter();
-        Assert.Null(Options.Parse(args, error));
-        var message = error.ToString();
-        Assert.Contains("--help", message);
-        return message;
-    }
+    private static string Rejected(params string[] args) => CommandLines.Refused(Options.Parse, args);
 
     [Fact]
     public void No_arguments_mean_normal_play_with_the_defaults()
