@@ -38,7 +38,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Offset of the whole canvas in canvas units, read once per frame (the desktop vibration shakes it).</summary>
     public Func<Vector2>? Shake { get; set; }
 
-    /// <summary>When set, the frames drawn are also written here as plain Raylib calls (the bench's baseline).</summary>
+    /// <summary>When set, the frames drawn are also written here as plain Raylib calls (see FrameRecording).</summary>
     internal DrawList? Recording { get; set; }
 
     /// <summary>
