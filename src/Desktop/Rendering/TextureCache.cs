@@ -71,7 +71,7 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public int Edits => edits;
 
-    /// <summary>The texture whose GPU copy has this id (a scan: for the bench, not for drawing).</summary>
+    /// <summary>The texture whose GPU copy has this id (a scan: for FrameRecording, not for drawing).</summary>
     internal bool TryFind(uint gpuId, out Texture texture, out Texture2D gpu)
     {
         foreach (var pair in entries)
