@@ -14,10 +14,17 @@ public class CloneSerializableRecordTests
         public Image? elsewhere;
     }
 
+    // Not marked: a shared service or table the component only points at.
+    public sealed class Lookup
+    {
+        public Image? entry;
+    }
+
     public sealed class Figure : Component
     {
         public Slots slots = new();
         public Slots? notShared;
+        public Lookup lookup = new();
     }
 
     [Fact]
@@ -31,7 +38,7 @@ public class CloneSerializableRecordTests
             original = root.AddComponent<Figure>();
             original.slots.left = new SceneObject("Left", root).AddComponent<Image>();
             original.slots.right = new SceneObject("Right", root).AddComponent<Image>();
-            outside = new SceneObject("Counter", canvas).AddComponent<Image>();
+            outside = new SceneObject("Outside", canvas).AddComponent<Image>();
             original.slots.elsewhere = outside;
         });
         var copy = SceneObject.Instantiate(original.Owner, game.Canvas).GetComponent<Figure>()!;
@@ -41,5 +48,23 @@ public class CloneSerializableRecordTests
         Assert.Same(outside, copy.slots.elsewhere);
         Assert.Same(original.Owner.Find("Left")!.GetComponent<Image>(), original.slots.left);
         Assert.Null(copy.notShared);
+    }
+
+    [Fact]
+    public void An_unmarked_class_is_shared_by_the_clone_and_left_as_it_was()
+    {
+        Figure original = null!;
+        Image inside = null!;
+        using var game = new TestGame(canvas =>
+        {
+            var root = new SceneObject("Figure", canvas);
+            original = root.AddComponent<Figure>();
+            inside = new SceneObject("Inside", root).AddComponent<Image>();
+            original.lookup.entry = inside;
+        });
+        var copy = SceneObject.Instantiate(original.Owner, game.Canvas).GetComponent<Figure>()!;
+        Assert.Same(original.lookup, copy.lookup);
+        Assert.Same(inside, copy.lookup.entry);
+        Assert.NotSame(inside, copy.Owner.Find("Inside")!.GetComponent<Image>());
     }
 }
