@@ -37,7 +37,7 @@ public sealed class Runtime
         Log = platform.Log;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock, Log);
-        Tweens = new TweenEngine(Clock, Log);
+        Tweens = new TweenEngine(Log);
         Audio = new AudioMixer();
         Input = new InputState();
         Ui = new UiEventSystem();
