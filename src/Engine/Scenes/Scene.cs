@@ -71,14 +71,6 @@ public sealed class Scene
         return null;
     }
 
-    public T? FindExact<T>(bool includeInactive = false) where T : Component
-    {
-        if (!byType.TryGetValue(typeof(T), out var list)) return null;
-        foreach (var c in list)
-            if (!c.IsDestroyed && (includeInactive || c.Owner.ActiveInHierarchy)) return (T)c;
-        return null;
-    }
-
     public Component? FindComponent(Type t, bool includeInactive = false)
     {
         foreach (var (type, list) in byType)
