@@ -47,13 +47,13 @@ public sealed class Runtime
         current = this;
     }
 
-    /// <summary>The runtime stepping on this thread; what the game's Instance accessors search.</summary>
+    /// <summary>The runtime stepping on this thread; what static Instance accessors search.</summary>
     public static Runtime? Current => current;
 
     public Platform Platform { get; }
     /// <summary>The saved progress.</summary>
     public PreferenceStore Prefs { get; }
-    /// <summary>What the player set on this machine (volumes, window, hints): not progress.</summary>
+    /// <summary>What the player set on this machine (volumes, the window and the like): not progress.</summary>
     public PreferenceStore Settings { get; }
     public Log Log { get; }
     public GameClock Clock { get; }

@@ -33,7 +33,7 @@ public sealed class Scene
         return o;
     }
 
-    /// <summary>Finds by path from the roots: "Canvas/PopUps" is PopUps under the root Canvas.</summary>
+    /// <summary>Finds by path from the roots: "Canvas/Panel" is Panel under the root Canvas.</summary>
     public SceneObject? Find(string path)
     {
         int slash = path.IndexOf('/');
