@@ -72,7 +72,7 @@ public sealed class Texture
     /// Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot get
     /// them back. A large picture that can also be painted again lets its packed copy go too: it
     /// was kept for the wait before the picture is first shown. Small packed copies stay, so a
-    /// customer's parts worn again come back by unpacking rather than painting.
+    /// small picture shown again comes back by unpacking rather than painting.
     /// </summary>
     /// <param name="keepPacked">Keep the packed copy whatever its size: the pixels may be wanted again soon, and unpacking is far quicker than painting.</param>
     public void ReleasePixels(bool keepPacked = false)
