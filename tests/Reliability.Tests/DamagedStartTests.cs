@@ -5,7 +5,6 @@ using ScoopShop.Engine.Storage;
 using ScoopShop.Game.State;
 using ScoopShop.Reliability.Tests.Support;
 using ScoopShop.Tests.Support;
-using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Reliability.Tests;
 

@@ -8,16 +8,16 @@ public static class DesktopProgram
     public const string WindowCollection = "Desktop window";
 
     /// <summary>The desktop program's assembly, built beside this test assembly in the same configuration.</summary>
-    public static string AssemblyPath
+    public static string AssemblyPath => BuiltAssembly(Path.Combine("src", "Desktop"), "ScoopShop.Desktop.dll");
+
+    /// <summary>An assembly of a project folder of the checkout, built in the same configuration as this test assembly.</summary>
+    public static string BuiltAssembly(string projectFolder, string fileName)
     {
-        get
-        {
-            var testDir = new DirectoryInfo(AppContext.BaseDirectory);
-            // tests/ScoopShop.Tests/bin/<Configuration>/<tfm>/
-            var tfm = testDir.Name;
-            var configuration = testDir.Parent!.Name;
-            return Path.Combine(RepositoryFolder.Root, "src", "Desktop", "bin", configuration, tfm, "ScoopShop.Desktop.dll");
-        }
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory);
+        // tests/ScoopShop.Tests/bin/<Configuration>/<tfm>/
+        var tfm = testDir.Name;
+        var configuration = testDir.Parent!.Name;
+        return Path.Combine(RepositoryFolder.Root, projectFolder, "bin", configuration, tfm, fileName);
     }
 
     /// <summary>

@@ -10,19 +10,12 @@ internal sealed class Biquad
     private double x1, x2, y1, y2;
 
     public static Biquad LowPass(double hz, double q = 0.707) { var f = new Biquad(); f.TuneLowPass(hz, q); return f; }
-    public static Biquad HighPass(double hz, double q = 0.707) { var f = new Biquad(); f.TuneHighPass(hz, q); return f; }
     public static Biquad BandPass(double hz, double q) { var f = new Biquad(); f.TuneBandPass(hz, q); return f; }
 
     public void TuneLowPass(double hz, double q = 0.707)
     {
         Prepare(hz, q, out double cw, out double alpha);
         Set((1 - cw) / 2, 1 - cw, (1 - cw) / 2, 1 + alpha, -2 * cw, 1 - alpha);
-    }
-
-    public void TuneHighPass(double hz, double q = 0.707)
-    {
-        Prepare(hz, q, out double cw, out double alpha);
-        Set((1 + cw) / 2, -(1 + cw), (1 + cw) / 2, 1 + alpha, -2 * cw, 1 - alpha);
     }
 
     /// <summary>Band-pass with a peak gain of one at the centre.</summary>

@@ -28,13 +28,9 @@ public sealed class Options
     /// <summary>Frames per second of the fixed step in script mode.</summary>
     public int Fps { get; private set; } = DefaultFps;
     public double FixedStep => 1.0 / Fps;
-    /// <summary>Measure and print the frame table; with --headless the window is left out.</summary>
-    public bool Bench { get; private set; }
     /// <summary>A script run uses the real HTTP, reachability and ping services instead of the recording ones.</summary>
     public bool Online { get; private set; }
     public bool Help { get; private set; }
-    /// <summary>One measurement the bench runs in a fresh process of its own (--bench-part); null otherwise.</summary>
-    public BenchPart? BenchPart { get; private set; }
 
     /// <summary>The program's own name: the assembly's, which a published build renames.</summary>
     private static string ProgramName => AppDomain.CurrentDomain.FriendlyName;
@@ -44,11 +40,9 @@ public sealed class Options
         "",
         "  --data-dir DIR   folder for saves, logs and caches (default: " + DataFolders.Default() + ")",
         "  --seed N         seed of the game's random numbers",
-        "  --headless       no window: the real game loop with a fixed step, no drawing (needs --script or --bench)",
+        "  --headless       no window: the real game loop with a fixed step, no drawing (needs --script)",
         "  --script FILE    run the automation commands in FILE, then exit; - reads standard input",
         "  --fps N          frames per second of the fixed step in script mode (default " + DefaultFps + ")",
-        "  --bench          measure frame time, allocations and memory per scene, print a table, exit",
-        "  --bench-part P   one measurement of --bench in a fresh process: game, bare or level:N",
         "  --online         with --script: use the real network (HTTP, reachability, ping) instead of recording it",
         "  --help           show this help",
         "");
@@ -81,10 +75,9 @@ public sealed class Options
 
             switch (name)
             {
-                case "--help" or "-h" or "--headless" or "--bench" or "--online":
+                case "--help" or "-h" or "--headless" or "--online":
                     if (inline) { Fail(error, $"{name} takes no value"); return null; }
                     if (name == "--headless") o.Headless = true;
-                    else if (name == "--bench") o.Bench = true;
                     else if (name == "--online") o.Online = true;
                     else o.Help = true;
                     break;
@@ -118,14 +111,6 @@ public sealed class Options
                     o.Script = v;
                     break;
                 }
-                case "--bench-part":
-                {
-                    if (!TakeValue("game, bare or level:N", out var v)) return null;
-                    var part = CommandLine.BenchPart.Parse(v);
-                    if (part == null) { Fail(error, $"--bench-part: '{v}' is not game, bare or level:N (N from 1 to {CommandLine.BenchPart.MaxLevel})"); return null; }
-                    o.BenchPart = part;
-                    break;
-                }
                 case "--fps":
                 {
                     if (!TakeValue("a number of frames per second", out var v)) return null;
@@ -147,9 +132,7 @@ public sealed class Options
         o.DataDir = dataDir ?? DataFolders.Default();
         o.ConfigDir = dataDir ?? DataFolders.DefaultConfig();
         if (o.Help) return o;
-        if (o.BenchPart != null && (o.Bench || o.Script != null)) { Fail(error, "--bench-part runs alone, without --bench or --script"); return null; }
-        if (o.Bench && o.Script != null) { Fail(error, "--bench and --script cannot be used together"); return null; }
-        if (o.Headless && o.Script == null && !o.Bench && o.BenchPart == null) { Fail(error, "--headless needs --script FILE (or --bench)"); return null; }
+        if (o.Headless && o.Script == null) { Fail(error, "--headless needs --script FILE"); return null; }
         if (o.Online && o.Script == null) { Fail(error, "--online goes with --script FILE"); return null; }
         return o;
     }

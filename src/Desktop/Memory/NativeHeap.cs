@@ -17,7 +17,7 @@ internal static partial class NativeHeap
 
     /// <summary>
     /// Fixes the size from which blocks get their own pages. Left to itself glibc raises it to
-    /// the largest block freed so far, so a full-screen picture painted once makes every later
+    /// the largest block freed so far, so a canvas-sized texture painted once makes every later
     /// one stay in the heap after it is freed.
     /// </summary>
     public static void Configure() => Call(() => Mallopt(MmapThreshold, OwnPagesFrom));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
@@ -47,7 +48,7 @@ internal sealed class CanvasDrawing
     private Vector2 lastShake;
     private (Scene? Scene, bool Live, int Buttons) lastPersistent, lastActive;
 
-    /// <param name="outOfView">Told of the picture of each image walked but out of view.</param>
+    /// <param name="outOfView">Told of the texture of each image walked but out of view.</param>
     public CanvasDrawing(ITextMetrics fonts, Action<Engine.Imaging.Texture>? outOfView = null)
     {
         texts = new TextCache(fonts);
@@ -88,7 +89,7 @@ internal sealed class CanvasDrawing
         }
 
         long frameWrite = ++writes;
-        var before = new Earlier(true, default, lastFrameWrite);
+        var before = new PreviousDrawing(true, default, lastFrameWrite);
         reusing = true;
         DrawCanvases(persistent, active, letterbox, offset, current, before, frameWrite);
         lastFrameWrite = frameWrite;
@@ -108,11 +109,11 @@ internal sealed class CanvasDrawing
     }
 
     private void DrawCanvases(Scene? persistent, Scene? active, in Letterbox letterbox, Vector2 offset, DrawBuffer into,
-        in Earlier before, long frameWrite)
+        in PreviousDrawing before, long frameWrite)
     {
         box = letterbox;
         shake = offset;
-        images.Picture = letterbox;
+        images.Box = letterbox;
         emitter.Target = into;
         textDrawing.Target = into;
         scissor = ScissorRect.Window(box);
@@ -127,49 +128,30 @@ internal sealed class CanvasDrawing
         if (parent != null) KeepChildren(parent, mark, frameWrite);
     }
 
-    /// <summary>Where the parent's drawing began in last frame's buffer, and which drawing of it that was.</summary>
-    private readonly record struct Earlier(bool Valid, BufferPosition Start, long Write);
-
     /// <returns>Whether something in the subtree moves every frame.</returns>
-    private bool DrawTree(SceneObject o, in Pose pose, in PressScale parentPress, in Earlier parentBefore,
+    private bool DrawTree(SceneObject o, in Pose pose, in PressScale parentPress, in PreviousDrawing parentBefore,
         SubtreeRecord? parent, int slot, long parentWrite, BufferPosition parentStart)
     {
         var start = emitter.Target.End;
         SubtreeRecord? record = null;
-        var before = default(Earlier);
+        var before = default(PreviousDrawing);
         if (parent != null)
         {
             record = parent.ChildFor(o, slot) ?? NewRecord(o);
-            record.TakenBy = parentWrite;
             taken.Add(record);
-            bool wasThere = parentBefore.Valid && record.ParentWrite == parentBefore.Write;
-            var oldStart = parentBefore.Start + record.Offset;
-            bool unchanged = wasThere && record.Revision == o.Revision && record.Epoch == epoch && !record.Volatile
-                && (forced.Count == 0 || !forced.Contains(o));
-            if (unchanged && record.SameInputs(pose, parentPress, scissor))
+            before = record.Take(parentBefore, parentWrite, start - parentStart);
+            bool stands = record.Stands(before, o.Revision, epoch) && (forced.Count == 0 || !forced.Contains(o));
+            if (stands && record.TryCopy(before, pose, parentPress, scissor, previous, current))
             {
-                current.Append(previous, oldStart, record.Length);
-                record.Offset = start - parentStart;
-                record.ParentWrite = parentWrite;
                 Copied++;
                 return false;
             }
-            before = new Earlier(wasThere, oldStart, record.Write);
-            bool replay = unchanged && record.Replayable && record.SamePressAndClip(parentPress, scissor);
-            record.Write = ++writes;
-            record.ParentWrite = parentWrite;
-            record.Revision = o.Revision;
-            record.Epoch = epoch;
-            record.Offset = start - parentStart;
-            record.Keep(pose, parentPress, scissor);
-            if (replay)
+            if (stands && record.CanReplay(parentPress, scissor))
             {
-                Replayed++;
                 Replay(record, pose, parentPress, before, start);
-                record.Length = emitter.Target.End - start;
                 return false;
             }
-            record.BeginWalk(o);
+            record.BeginWalk(o, ++writes, epoch, pose, parentPress, scissor);
             Walked++;
         }
 
@@ -247,14 +229,7 @@ internal sealed class CanvasDrawing
             scissor = outer;
             emitter.Target.Clip(outer);
         }
-        if (record != null)
-        {
-            record.Length = emitter.Target.End - start;
-            record.Volatile = moving;
-            replayable &= !masks && !effects;
-            for (int i = 0; i < record.ChildCount && replayable; i++) replayable = record.Children[i].Replayable;
-            record.Replayable = replayable;
-        }
+        record?.EndWalk(start, emitter.Target.End, moving, replayable && !masks && !effects);
         return moving;
     }
 
@@ -274,48 +249,26 @@ internal sealed class CanvasDrawing
     }
 
     /// <summary>
-    /// Draws a replayable subtree that has only moved, from its records: each object's pose from
+    /// Draws a subtree that stands and has only moved from its records: each object's pose from
     /// the transform it kept, its images from their shapes; a part whose pose came out the same
     /// is copied. <paramref name="before"/> is where the record's drawing lay in last frame's buffer.
     /// </summary>
-    private void Replay(SubtreeRecord record, in Pose pose, in PressScale press, in Earlier before, BufferPosition start)
+    private void Replay(SubtreeRecord record, in Pose pose, in PressScale press, in PreviousDrawing before, BufferPosition start)
     {
-        if (record.ShapeCount > 0)
-        {
-            var place = Placement.Of(pose, press, box, shake);
-            var shapes = record.Shapes;
-            for (int i = 0; i < record.ShapeCount; i++)
-            {
-                ref readonly var shape = ref shapes[i];
-                images.Place(shape, record.Points.AsSpan(shape.First, shape.Count), place);
-            }
-        }
+        record.BeginReplay(++writes, epoch, pose, press, scissor);
+        Replayed++;
+        if (record.HasShapes) record.PlaceShapes(images, Placement.Of(pose, press, box, shake));
         long write = record.Write;
-        var children = record.Children;
-        for (int i = 0; i < record.ChildCount; i++)
+        foreach (var child in record.Children)
         {
-            var child = children[i];
             var childStart = emitter.Target.End;
-            var childPose = pose.Child(child.LocalPosition, child.LocalScale, child.LocalRotation);
-            bool wasThere = before.Valid && child.ParentWrite == before.Write;
-            var oldStart = before.Start + child.Offset;
-            child.TakenBy = write;
-            child.ParentWrite = write;
-            child.Offset = childStart - start;
-            if (wasThere && child.SameInputs(childPose, press, scissor))
-            {
-                current.Append(previous, oldStart, child.Length);
-                Copied++;
-                continue;
-            }
-            var childBefore = new Earlier(wasThere, oldStart, child.Write);
-            child.Write = ++writes;
-            child.Epoch = epoch;
-            child.Keep(childPose, press, scissor);
-            Replayed++;
-            Replay(child, childPose, press, childBefore, childStart);
-            child.Length = emitter.Target.End - childStart;
+            var childPose = child.PoseUnder(pose);
+            // A part of a subtree that stands stands too: only its pose can have changed.
+            var childBefore = child.Take(before, write, childStart - start);
+            if (child.TryCopy(childBefore, childPose, press, scissor, previous, current)) Copied++;
+            else Replay(child, childPose, press, childBefore, childStart);
         }
+        record.EndReplay(start, emitter.Target.End);
     }
 
     private SubtreeRecord NewRecord(SceneObject o)
@@ -325,28 +278,10 @@ internal sealed class CanvasDrawing
         return record;
     }
 
-    /// <summary>
-    /// Makes the children drawn in this walk (taken since the mark) the record's children, and
-    /// lets go of the records of children that were not drawn this time.
-    /// </summary>
+    /// <summary>Makes the children drawn in this walk (taken since the mark) the record's children.</summary>
     private void KeepChildren(SubtreeRecord record, int mark, long write)
     {
-        for (int i = 0; i < record.ChildCount; i++)
-            if (record.Children[i].TakenBy != write) Release(record.Children[i]);
-        int n = taken.Count - mark;
-        if (record.Children.Length < n) Array.Resize(ref record.Children, Math.Max(n, record.Children.Length * 2));
-        taken.CopyTo(mark, record.Children, 0, n);
-        for (int i = n; i < record.ChildCount; i++) record.Children[i] = null!;
-        record.ChildCount = n;
-        taken.RemoveRange(mark, n);
-    }
-
-    private void Release(SubtreeRecord record)
-    {
-        for (int i = 0; i < record.ChildCount; i++) Release(record.Children[i]);
-        Array.Clear(record.Children, 0, record.ChildCount);
-        record.ChildCount = 0;
-        record.Object = null;
-        spare.Push(record);
+        record.KeepChildren(CollectionsMarshal.AsSpan(taken)[mark..], write, spare);
+        taken.RemoveRange(mark, taken.Count - mark);
     }
 }

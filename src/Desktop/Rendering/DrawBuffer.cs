@@ -128,15 +128,15 @@ internal sealed class DrawBuffer
 
     /// <summary>
     /// Gives every quad run with a texture its GPU id. A run copied from the last frame keeps the
-    /// id it had while no picture was edited since (a video's frame) and the cache let none go;
-    /// telling from the pictures themselves would cost a cache miss each. The cache counts a
-    /// picture as drawn when it is fetched and only its sweep reads that, so every picture is
+    /// id it had while no texture was edited since (a video's frame) and the cache let none go;
+    /// telling from the textures themselves would cost a cache miss each. The cache counts a
+    /// texture as drawn when it is fetched and only its sweep reads that, so every texture is
     /// fetched just before a sweep, which keeps each drawn one as fetching every frame would.
     /// </summary>
     internal void ResolveTextures(TextureCache textures)
     {
         bool fetchAll = textures.SweepsNextFrame;
-        int releases = textures.Releases, edits = Texture.Edits;
+        int releases = textures.Releases, edits = textures.Edits;
         Texture? lastTexture = null;
         uint lastId = 0;
         for (int i = 0; i < opCount; i++)
@@ -193,7 +193,7 @@ internal sealed class DrawBuffer
         public float Spacing;
         public Color Color;
         public ScissorRect Clip;
-        /// <summary>The texture's GPU id as last fetched, with the cache's releases and the pictures' edits then.</summary>
+        /// <summary>The texture's GPU id as last fetched, with the cache's releases and edits then.</summary>
         public uint GpuId;
         public int Releases;
         public int Edits;

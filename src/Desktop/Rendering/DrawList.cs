@@ -6,7 +6,7 @@ namespace ScoopShop.Desktop.Rendering;
 /// <summary>
 /// A frame's drawing as plain Raylib calls: textured quads with their vertices, and text runs as
 /// a Raylib program would draw them (DrawTextPro per copy: shadow, outline copies, fill). The
-/// renderer fills one when asked; the bench replays it as the floor the game is measured against.
+/// renderer fills one when asked, and a FrameRecording replays it apart from the game.
 /// </summary>
 internal sealed class DrawList
 {

@@ -9,7 +9,7 @@ internal interface ITextureDevice
     /// <summary>A GPU copy; with mipmaps where the device finds them worth it, unless told not to.</summary>
     Texture2D Upload(Texture source, bool mipmaps = true);
     /// <summary>
-    /// Starts making a picture's upload ready on a worker, for one expected soon; null when there
+    /// Starts making a texture's upload ready on a worker, for one expected soon; null when there
     /// is nothing worth making ahead (the GL makes it, or it is small).
     /// </summary>
     PreparedUpload? Prepare(Texture source);

@@ -15,11 +15,11 @@ internal sealed class ImageDrawing
 
     public ImageDrawing(FanEmitter emitter) => this.emitter = emitter;
 
-    /// <summary>Told of the picture of an image skipped because it lies out of view (walked, so it may be moving).</summary>
+    /// <summary>Told of the texture of an image skipped because it lies out of view (walked, so it may be moving).</summary>
     public Action<Engine.Imaging.Texture>? OutOfView { get; set; }
 
-    /// <summary>The picture of the frame being drawn; images wholly outside it are skipped.</summary>
-    public Letterbox Picture { get; set; } = new(1, 1);
+    /// <summary>Where the canvas of the frame being drawn sits in the window; images wholly outside it are skipped.</summary>
+    public Letterbox Box { get; set; } = new(1, 1);
 
     /// <summary>Draws an image; when <paramref name="keep"/> is given, its shape is added there too.</summary>
     public void Draw(Image image, SceneObject o, in Placement place, EngineColor tint, SubtreeRecord? keep = null)
@@ -57,7 +57,7 @@ internal sealed class ImageDrawing
     /// <summary>Draws a shape worked out before at a placement: skipped when it lies out of view.</summary>
     public void Place(in ImageShape shape, ReadOnlySpan<Vector2> points, in Placement place)
     {
-        if (place.MissesPicture(shape.Rect, Picture))
+        if (place.MissesCanvas(shape.Rect, Box))
         {
             if (shape.Texture != null) OutOfView?.Invoke(shape.Texture);
             return;

@@ -26,12 +26,12 @@ public readonly struct Letterbox
     public int WindowHeight { get; }
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale { get; }
-    /// <summary>Left edge of the picture in window pixels (the width of one side bar).</summary>
+    /// <summary>Left edge of the canvas in window pixels (the width of one side bar).</summary>
     public float OffsetX { get; }
-    /// <summary>Top edge of the picture in window pixels (the height of one top or bottom bar).</summary>
+    /// <summary>Top edge of the canvas in window pixels (the height of one top or bottom bar).</summary>
     public float OffsetY { get; }
-    public float PictureWidth => CanvasWidth * Scale;
-    public float PictureHeight => CanvasHeight * Scale;
+    public float CanvasWidthInWindow => CanvasWidth * Scale;
+    public float CanvasHeightInWindow => CanvasHeight * Scale;
 
     public Vector2 CanvasToWindow(Vector2 canvas) =>
         new(OffsetX + (canvas.X + CanvasWidth / 2f) * Scale, OffsetY + (CanvasHeight / 2f - canvas.Y) * Scale);

@@ -1,7 +1,7 @@
 namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>
-/// The whole chain of smaller copies of a picture, down to one pixel, as the GPU would make them
+/// The whole chain of smaller copies of a texture, down to one pixel, as the GPU would make them
 /// (each level half the last, rounded down; each texel the bilinear sample at its centre, which
 /// for even sizes is the average of four). Made on the CPU because a software GL takes far longer
 /// to make them itself.

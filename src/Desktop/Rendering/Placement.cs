@@ -37,9 +37,9 @@ internal readonly struct Placement
 
     /// <summary>
     /// Whether a rectangle of the object's units (left, bottom, width, height) lands wholly beside
-    /// the picture, so drawing it would only be covered by the bars or fall outside the window.
+    /// the canvas, so drawing it would only be covered by the bars or fall outside the window.
     /// </summary>
-    public bool MissesPicture(Vector4 rect, in Letterbox box)
+    public bool MissesCanvas(Vector4 rect, in Letterbox box)
     {
         var a = Map(rect.X, rect.Y);
         var b = Map(rect.X + rect.Z, rect.Y);
@@ -47,8 +47,8 @@ internal readonly struct Placement
         var d = Map(rect.X + rect.Z, rect.Y + rect.W);
         float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
         float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        return maxX <= box.OffsetX || minX >= box.OffsetX + box.PictureWidth
-            || maxY <= box.OffsetY || minY >= box.OffsetY + box.PictureHeight;
+        return maxX <= box.OffsetX || minX >= box.OffsetX + box.CanvasWidthInWindow
+            || maxY <= box.OffsetY || minY >= box.OffsetY + box.CanvasHeightInWindow;
     }
 
     /// <summary>The same placement shrunk or grown about the pivot.</summary>

@@ -11,7 +11,7 @@ internal readonly struct Pose
 {
     public readonly Vector2 Position;
     public readonly Vector2 Scale;
-    /// <summary>Degrees, counter-clockwise on screen (y up).</summary>
+    /// <summary>Degrees, counter-clockwise on the canvas (y up).</summary>
     public readonly float Rotation;
     public readonly float Cos;
     public readonly float Sin;

@@ -5,7 +5,7 @@ namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>
 /// The bytes of one upload, made on a worker ahead of the frame that needs them (a large
-/// picture's pixels and its smaller levels), outside the managed heap. Taken once by the upload
+/// texture's pixels and its smaller levels), outside the managed heap. Taken once by the upload
 /// or thrown away; either way the memory goes back.
 /// </summary>
 internal sealed unsafe class PreparedUpload : IDisposable

@@ -8,8 +8,8 @@ namespace ScoopShop.Desktop.Rendering;
 internal readonly record struct QuadVertex(float U, float V, float X, float Y, Color Color)
 {
     /// <summary>
-    /// Sends a run of quads sampling one texture. The renderer and the bench's bare replay both
-    /// use it, so the floor makes exactly the calls the game makes.
+    /// Sends a run of quads sampling one texture. The renderer and the replay of a recorded frame
+    /// both use it, so a replay makes exactly the calls the game makes.
     /// </summary>
     public static void Submit(ReadOnlySpan<QuadVertex> run, uint textureId)
     {

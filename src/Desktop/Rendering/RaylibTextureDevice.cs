@@ -4,14 +4,14 @@ using ScoopShop.Engine.Imaging;
 
 namespace ScoopShop.Desktop.Rendering;
 
-/// <summary>Uploads engine textures through Raylib, with mipmaps where art is drawn well below its size.</summary>
+/// <summary>Uploads engine textures through Raylib, with mipmaps where textures are drawn well below their size.</summary>
 internal sealed class RaylibTextureDevice : ITextureDevice
 {
     /// <summary>Smooth textures at least this large on a side get mipmaps and trilinear filtering.</summary>
     public const int MipmapMinSide = 256;
     /// <summary>
-    /// Pictures this large have their smaller levels made on the CPU: a software GL takes a good
-    /// part of a second over a full-screen one. Smaller ones are left to the GL, which keeps less
+    /// Textures this large have their smaller levels made on the CPU: a software GL takes a good
+    /// part of a second over a canvas-sized one. Smaller ones are left to the GL, which keeps less
     /// memory for them.
     /// </summary>
     public const long CpuMipmapMinPixels = 1_500_000;
@@ -73,7 +73,7 @@ internal sealed class RaylibTextureDevice : ITextureDevice
         finally { prepared.Dispose(); }
     }
 
-    /// <summary>Uploads the picture with its smaller levels made here, in one go (see MipChain).</summary>
+    /// <summary>Uploads the texture with its smaller levels made here, in one go (see MipChain).</summary>
     private static unsafe Texture2D UploadWithMipmaps(Texture source)
     {
         int bytes = MipChain.TotalBytes(source.Width, source.Height);
@@ -106,7 +106,7 @@ internal sealed class RaylibTextureDevice : ITextureDevice
 
     /// <summary>
     /// Refreshes the full-size level. The cache only calls this for copies without mipmaps:
-    /// stale mipmaps would go on showing the first picture wherever it is drawn smaller.
+    /// stale mipmaps would go on showing the first pixels wherever it is drawn smaller.
     /// </summary>
     public unsafe void Update(Texture2D gpu, Texture source)
     {

@@ -9,15 +9,15 @@ namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>
 /// Draws the live scenes every frame: the canvases into a buffer (reusing what did not change
-/// since the last frame), then the buffer to Raylib, then the bars beside the picture.
+/// since the last frame), then the buffer to Raylib, then the bars beside the canvas.
 /// Allocates nothing per frame once textures and texts are cached.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>A deep warm purple-brown for the bars beside the picture.</summary>
+    /// <summary>A deep warm purple-brown for the bars beside the canvas.</summary>
     public static readonly EngineColor DefaultBackground = new(0x2B / 255f, 0x1B / 255f, 0x2E / 255f);
 
-    private readonly PictureUse pictures = new();
+    private readonly TextureUse inUse = new();
     private readonly CanvasDrawing canvases;
     private DrawBuffer? whole;
     private Letterbox box;
@@ -33,12 +33,12 @@ public sealed class Renderer : IDisposable
     public FontLibrary Fonts { get; }
     public TextureCache Textures { get; }
     private Log? Log { get; }
-    /// <summary>Colour of the bars around the picture when the window is not 16:9.</summary>
+    /// <summary>Colour of the bars around the canvas when the window is not 16:9.</summary>
     public EngineColor BackgroundColor { get; set; } = DefaultBackground;
-    /// <summary>Offset of the whole picture in canvas units, read once per frame (the desktop vibration shakes it).</summary>
+    /// <summary>Offset of the whole canvas in canvas units, read once per frame (the desktop vibration shakes it).</summary>
     public Func<Vector2>? Shake { get; set; }
 
-    /// <summary>When set, the frames drawn are also written here as plain Raylib calls (the bench's baseline).</summary>
+    /// <summary>When set, the frames drawn are also written here as plain Raylib calls (see FrameRecording).</summary>
     internal DrawList? Recording { get; set; }
 
     /// <summary>
@@ -67,10 +67,10 @@ public sealed class Renderer : IDisposable
 
         if (Textures.SweepsNextFrame)
         {
-            pictures.Clear();
-            pictures.Add(runtime.PersistentScene);
-            if (runtime.ActiveScene != null) pictures.Add(runtime.ActiveScene);
-            Textures.EndFrame(pictures);
+            inUse.Clear();
+            inUse.Add(runtime.PersistentScene);
+            if (runtime.ActiveScene != null) inUse.Add(runtime.ActiveScene);
+            Textures.EndFrame(inUse);
         }
         else Textures.EndFrame();
     }
@@ -91,8 +91,8 @@ public sealed class Renderer : IDisposable
         var color = RaylibColors.From(BackgroundColor);
         int w = box.WindowWidth, h = box.WindowHeight;
         int left = (int)MathF.Floor(box.OffsetX), top = (int)MathF.Floor(box.OffsetY);
-        int right = (int)MathF.Ceiling(box.OffsetX + box.PictureWidth);
-        int bottom = (int)MathF.Ceiling(box.OffsetY + box.PictureHeight);
+        int right = (int)MathF.Ceiling(box.OffsetX + box.CanvasWidthInWindow);
+        int bottom = (int)MathF.Ceiling(box.OffsetY + box.CanvasHeightInWindow);
         if (left > 0) Raylib.DrawRectangle(0, 0, left, h, color);
         if (right < w) Raylib.DrawRectangle(right, 0, w - right, h, color);
         if (top > 0) Raylib.DrawRectangle(0, 0, w, top, color);

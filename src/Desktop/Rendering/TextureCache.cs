@@ -7,8 +7,8 @@ namespace ScoopShop.Desktop.Rendering;
 /// GPU copies of engine textures: uploaded on first draw, refreshed when the texture's Version
 /// changes, released once they have gone undrawn for a while. A texture that can get its pixels
 /// back lets them go once uploaded; its GPU copy is then its only ready one, so it stays while
-/// the live scenes still show it somewhere (painting a full-screen picture again costs a pause
-/// of 20 ms or more) and goes when they no longer do. A large picture that packs small is the
+/// the live scenes still show it somewhere (painting a canvas-sized texture again costs a pause
+/// of 20 ms or more) and goes when they no longer do. A large texture that packs small is the
 /// exception: it keeps its packed copy, and when only shown images refer to it and it has gone
 /// undrawn for a couple of seconds (it lies out of view, like a shutter rolled up) its GPU copy
 /// goes. When such an image moves while out of view, its upload is made ready on a worker, so
@@ -17,19 +17,19 @@ namespace ScoopShop.Desktop.Rendering;
 public sealed class TextureCache : IDisposable
 {
     public const int DefaultIdleFrames = 600;
-    /// <summary>Pictures uploaded in one burst that make settling memory afterwards worth its pause.</summary>
+    /// <summary>Textures uploaded in one burst that make settling memory afterwards worth its pause.</summary>
     public const long SettleAfterBytes = 16L << 20;
     /// <summary>Frames without an upload, after the last one's, that end a burst of them (a new screen).</summary>
     public const int SettleQuietFrames = 30;
-    /// <summary>Pictures at least this large may rest: their GPU copy (with mipmaps) is worth giving back.</summary>
+    /// <summary>Textures at least this large may rest: their GPU copy (with mipmaps) is worth giving back.</summary>
     public const long RestMinPixels = 1_500_000;
-    /// <summary>A resting picture keeps a packed copy of at most this share of its pixels' bytes.</summary>
+    /// <summary>A resting texture keeps a packed copy of at most this share of its pixels' bytes.</summary>
     public const int RestPackedShare = 32;
-    /// <summary>Frames a picture that may rest goes undrawn, while shown, before its GPU copy goes; also how long an upload made ready waits to be wanted.</summary>
+    /// <summary>Frames a texture that may rest goes undrawn, while shown, before its GPU copy goes; also how long an upload made ready waits to be wanted.</summary>
     public const int RestFrames = 120;
     /// <summary>How often (in frames) the cache looks for idle textures.</summary>
     private const int SweepInterval = 60;
-    /// <summary>About the pictures of the busiest screen: room made up front, so a first upload in play grows nothing.</summary>
+    /// <summary>About the textures of the busiest screen: room made up front, so a first upload in play grows nothing.</summary>
     private const int Reserved = 256;
 
     private readonly ITextureDevice device;
@@ -38,9 +38,11 @@ public sealed class TextureCache : IDisposable
     private readonly Stack<Entry> spare = new(Reserved);
     private readonly Dictionary<Texture, (PreparedUpload Upload, long Frame)> preparing = new(ReferenceEqualityComparer.Instance);
     private readonly Action settle;
+    private readonly Action edited;
     private long frame;
     private long uploadedInBurst;
     private long lastUpload;
+    private int edits;
 
     public TextureCache(int idleFrames = DefaultIdleFrames) : this(new RaylibTextureDevice(), idleFrames, Memory.ProcessMemory.Settle) { }
 
@@ -49,6 +51,7 @@ public sealed class TextureCache : IDisposable
     {
         this.device = device;
         this.settle = settle ?? (() => { });
+        edited = () => Interlocked.Increment(ref edits);
         IdleFrames = Math.Max(1, idleFrames);
         for (int i = 0; i < Reserved; i++) spare.Push(new Entry());
     }
@@ -62,7 +65,13 @@ public sealed class TextureCache : IDisposable
     /// <summary>Goes up whenever GPU copies are let go, so an id kept from an earlier Get may be gone.</summary>
     public int Releases { get; private set; }
 
-    /// <summary>The texture whose GPU copy has this id (a scan: for the bench, not for drawing).</summary>
+    /// <summary>
+    /// Goes up whenever a texture with a GPU copy here is edited, so an id kept from an earlier Get
+    /// may show stale pixels: a drawing can tell none changed without reading each texture.
+    /// </summary>
+    public int Edits => edits;
+
+    /// <summary>The texture whose GPU copy has this id (a scan: for FrameRecording, not for drawing).</summary>
     internal bool TryFind(uint gpuId, out Texture texture, out Texture2D gpu)
     {
         foreach (var pair in entries)
@@ -105,6 +114,7 @@ public sealed class TextureCache : IDisposable
         entry.Kept = texture.CanReleasePixels;
         entry.MayRest = MayRest(texture);
         entries.Add(texture, entry);
+        texture.Edited += edited;
         texture.ReleasePixels(keepPacked: entry.MayRest);
         uploadedInBurst += (long)texture.Width * texture.Height * 4;
         lastUpload = frame;
@@ -112,8 +122,8 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// A shown image of this picture was walked out of view: it may come into view soon. If the
-    /// picture may rest and has no GPU copy, its upload is made ready on a worker.
+    /// A shown image of this texture was walked out of view: it may come into view soon. If the
+    /// texture may rest and has no GPU copy, its upload is made ready on a worker.
     /// </summary>
     public void Expect(Texture texture)
     {
@@ -121,7 +131,7 @@ public sealed class TextureCache : IDisposable
         if (device.Prepare(texture) is { } upload) preparing.Add(texture, (upload, frame));
     }
 
-    /// <summary>Uploads being made ready for pictures expected back.</summary>
+    /// <summary>Uploads being made ready for textures expected back.</summary>
     public int Preparing => preparing.Count;
 
     /// <summary>Large, and packed small enough that keeping the packed copy costs little.</summary>
@@ -135,7 +145,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Whether the next EndFrame looks for idle textures (and so wants to know what is in use).</summary>
     public bool SweepsNextFrame => (frame + 1) % SweepInterval == 0;
 
-    internal void EndFrame(PictureUse use) => EndFrame(use.Referred, use.Hidden);
+    internal void EndFrame(TextureUse use) => EndFrame(use.Referred, use.Hidden);
 
     /// <summary>
     /// Ends a frame of drawing; now and then releases what has not been drawn lately.
@@ -149,7 +159,7 @@ public sealed class TextureCache : IDisposable
         {
             // A burst this large is a new screen: what loading it left behind would stay with
             // the process until something else happened to collect it. A customer's few
-            // pictures are not worth the pause.
+            // textures are not worth the pause.
             if (uploadedInBurst >= SettleAfterBytes) settle();
             uploadedInBurst = 0;
         }
@@ -169,6 +179,7 @@ public sealed class TextureCache : IDisposable
         for (int i = 0; i < idle.Count; i++)
         {
             if (!entries.Remove(idle[i], out var e)) continue;
+            idle[i].Edited -= edited;
             device.Release(e.Gpu);
             spare.Push(e);
         }
@@ -184,7 +195,11 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var pair in entries) device.Release(pair.Value.Gpu);
+        foreach (var pair in entries)
+        {
+            pair.Key.Edited -= edited;
+            device.Release(pair.Value.Gpu);
+        }
         entries.Clear();
         Releases++;
         foreach (var pair in preparing) pair.Value.Upload.Dispose();
@@ -198,7 +213,7 @@ public sealed class TextureCache : IDisposable
         public long LastUsed;
         /// <summary>The texture let its pixels go: this copy stays while the scenes refer to it.</summary>
         public bool Kept;
-        /// <summary>Large, with its packed copy kept: the copy may go while the picture is out of view.</summary>
+        /// <summary>Large, with its packed copy kept: the copy may go while the texture is out of view.</summary>
         public bool MayRest;
     }
 }

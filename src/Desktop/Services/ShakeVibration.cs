@@ -5,13 +5,13 @@ using ScoopShop.Engine.Services;
 namespace ScoopShop.Desktop.Services;
 
 /// <summary>
-/// A desktop cannot buzz, so a vibration shakes the picture instead: the renderer adds
+/// A desktop cannot buzz, so a vibration shakes the canvas instead: the renderer adds
 /// Offset(now) to the whole canvas, a jitter of a few canvas units that dies away.
 /// </summary>
 public sealed class ShakeVibration : IVibration
 {
     public const long DefaultMilliseconds = 400;
-    // A long buzz on a phone is fine; a long shake of the whole screen is not.
+    // A long buzz on a phone is fine; a long shake of the whole canvas is not.
     public const long MaxMilliseconds = 2000;
 
     private readonly Func<double> clock;

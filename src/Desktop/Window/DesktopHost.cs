@@ -131,7 +131,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         return shot;
     }
 
-    /// <summary>The note shows from the next frame, so it is never in the picture.</summary>
+    /// <summary>The note shows from the next frame, so it is never in the screenshot.</summary>
     private void TakeScreenshot(Texture? shot)
     {
         if (shot == null) log.Warning("Screenshot: could not read the screen");

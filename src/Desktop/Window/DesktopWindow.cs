@@ -59,7 +59,7 @@ public sealed class DesktopWindow : IScreenCapture, IDisposable
 
     public void RequestClose() => closeRequested = true;
 
-    /// <summary>Borderless fullscreen on and off; the picture keeps its 16:9 shape with bars.</summary>
+    /// <summary>Borderless fullscreen on and off; the canvas keeps its 16:9 shape with bars.</summary>
     public void ToggleFullscreen()
     {
         Raylib.ToggleBorderlessWindowed();

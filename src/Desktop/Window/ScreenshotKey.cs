@@ -27,7 +27,7 @@ public sealed class ScreenshotKey
 
     public bool IsPressed(InputState input) => input.KeyPressed(Key);
 
-    /// <summary>Writes the picture; returns its file name, or null once the reason is logged.</summary>
+    /// <summary>Writes the screenshot; returns its file name, or null once the reason is logged.</summary>
     public string? Save(Texture shot)
     {
         try

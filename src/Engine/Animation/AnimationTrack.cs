@@ -16,7 +16,6 @@ public sealed class AnimationTrack
 
     public string Path { get; }
     public AnimatedProperty Property { get; }
-    public IReadOnlyList<AnimationKey> Keys => keys;
 
     /// <summary>Sprite and active tracks hold each key's value until the next key.</summary>
     public bool IsStepped => Property is AnimatedProperty.Active or AnimatedProperty.Sprite;

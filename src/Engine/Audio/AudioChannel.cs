@@ -5,5 +5,4 @@ public enum AudioChannel
 {
     Effects,
     Music,
-    Count,
 }

@@ -16,8 +16,6 @@ public sealed class AudioMixer
     /// <summary>Called for every Play and PlayOneShot: source, clip, effective volume.</summary>
     public event Action<AudioSource, AudioClip, float>? Played;
 
-    public int VoiceCount => count;
-
     /// <summary>
     /// The gain of a whole channel, 0…1, on top of each source's own volume: the player's volume
     /// sliders, which leave the volumes the game sets on its sources untouched.

@@ -80,17 +80,6 @@ public sealed class ParticleEffect : Component, IAnimated
         emissionDebt = 0f;
     }
 
-    /// <summary>Stops emitting; live particles finish their lives.</summary>
-    public void Stop()
-    {
-        autoPlayPending = false;
-        emitting = false;
-        burstPending = false;
-    }
-
-    /// <summary>Removes every live particle at once.</summary>
-    public void Clear() => count = 0;
-
     protected override void OnEnable()
     {
         // Decided at the first step, so settings made right after AddComponent still count.

@@ -23,8 +23,6 @@ public sealed class HostDriver
         for (int i = 0; i < n; i++) Host.RunFrame();
     }
 
-    public void Seconds(double s) => Frames((int)Math.Ceiling(s / Host.FixedStep - 1e-9));
-
     /// <summary>A scene switch already requested happens before the pointer goes down, so taps land on what is shown.</summary>
     private void SettlePendingLoad()
     {

@@ -37,7 +37,7 @@ public sealed class Runtime
         Log = platform.Log;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock, Log);
-        Tweens = new TweenEngine(Clock, Log);
+        Tweens = new TweenEngine(Log);
         Audio = new AudioMixer();
         Input = new InputState();
         Ui = new UiEventSystem();
@@ -47,13 +47,13 @@ public sealed class Runtime
         current = this;
     }
 
-    /// <summary>The runtime stepping on this thread; what the game's Instance accessors search.</summary>
+    /// <summary>The runtime stepping on this thread; what static Instance accessors search.</summary>
     public static Runtime? Current => current;
 
     public Platform Platform { get; }
     /// <summary>The saved progress.</summary>
     public PreferenceStore Prefs { get; }
-    /// <summary>What the player set on this machine (volumes, window, hints): not progress.</summary>
+    /// <summary>What the player set on this machine (volumes, the window and the like): not progress.</summary>
     public PreferenceStore Settings { get; }
     public Log Log { get; }
     public GameClock Clock { get; }
@@ -78,18 +78,9 @@ public sealed class Runtime
     /// <summary>Makes this the runtime of the calling thread (hosts call it before stepping).</summary>
     public void MakeCurrent() => current = this;
 
-    /// <summary>A game-wide object that belongs to no scene, created once per runtime.</summary>
-    public T Singleton<T>(Func<T> create) where T : class
-    {
-        if (singletons.TryGetValue(typeof(T), out var o)) return (T)o;
-        var made = create();
-        singletons[typeof(T)] = made;
-        return made;
-    }
-
     /// <summary>
-    /// As above, with a factory that takes the runtime, so a static factory serves and a lookup
-    /// allocates nothing.
+    /// A game-wide object that belongs to no scene, created once per runtime. The factory takes
+    /// the runtime, so a static factory serves and a lookup allocates nothing.
     /// </summary>
     public T Singleton<T>(Func<Runtime, T> create) where T : class
     {
@@ -151,9 +142,6 @@ public sealed class Runtime
 
     /// <summary>An updating component switched on or off, or objects changed places: gather the update list again.</summary>
     internal void UpdatersChanged() => updates.MarkStale();
-
-    /// <summary>Components the update phase calls (enabled, with an Update, on active objects).</summary>
-    internal int UpdaterCount => updates.Count;
 
     internal void ScheduleDestroy(SceneObject obj, float delay) => destroys.Add((obj, null, Clock.Time + Math.Max(0f, delay)));
     internal void ScheduleDestroy(Component c) => destroys.Add((null, c, Clock.Time));

@@ -14,8 +14,6 @@ internal sealed class UpdateList
     private readonly List<Component> components = new();
     private bool stale = true;
 
-    public int Count => components.Count;
-
     public void MarkStale() => stale = true;
 
     public void Run(Scene persistent, Scene? active)

@@ -9,7 +9,7 @@ namespace ScoopShop.Engine.Imaging;
 /// margins, flat fills and gradients that change from row to row but not along a row, so they
 /// go as runs of one pixel, runs copied from the row above, and the rest as they are.
 /// Unpacking is little more than a copy, quick enough for the frame that first shows a picture.
-/// Smaller pictures (a customer's parts, icons) are deflated as well, which about halves them
+/// Smaller pictures (parts of figures, icons) are deflated as well, which about halves them
 /// again for a fraction of a millisecond each way.
 /// </summary>
 public sealed class PackedPixels

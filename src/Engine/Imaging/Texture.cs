@@ -72,7 +72,7 @@ public sealed class Texture
     /// Lets go of the pixels once a GPU copy exists; does nothing for a texture that cannot get
     /// them back. A large picture that can also be painted again lets its packed copy go too: it
     /// was kept for the wait before the picture is first shown. Small packed copies stay, so a
-    /// customer's parts worn again come back by unpacking rather than painting.
+    /// small picture shown again comes back by unpacking rather than painting.
     /// </summary>
     /// <param name="keepPacked">Keep the packed copy whatever its size: the pixels may be wanted again soon, and unpacking is far quicker than painting.</param>
     public void ReleasePixels(bool keepPacked = false)
@@ -90,9 +90,11 @@ public sealed class Texture
     }
     public string Name { get; set; }
     public int Version { get; private set; }
-    /// <summary>Goes up whenever any texture's pixels are edited, so a drawer can tell none changed without reading each.</summary>
-    public static int Edits => edits;
-    private static int edits;
+    /// <summary>
+    /// Raised by Apply, so whoever keeps a copy of the pixels elsewhere (the GPU's) learns it went
+    /// stale without reading the texture each frame.
+    /// </summary>
+    public event Action? Edited;
     /// <summary>Whether it is drawn with bilinear filtering.</summary>
     public bool Smooth { get; set; } = true;
 
@@ -103,7 +105,7 @@ public sealed class Texture
         packed = null;
         repaint = null;
         Version++;
-        Interlocked.Increment(ref edits);
+        Edited?.Invoke();
     }
 
     public Color GetPixel(int x, int y)

@@ -15,9 +15,6 @@ public sealed class KeyShortcuts
     private readonly CanvasOrder order = new();
 
     public void Bind(Key key, string buttonName) => bindings[key] = buttonName;
-    public void Unbind(Key key) => bindings.Remove(key);
-    public void Clear() => bindings.Clear();
-    public bool TryGet(Key key, out string buttonName) => bindings.TryGetValue(key, out buttonName!);
 
     internal void Process(InputState input, UiEventSystem ui, Scene? persistent, Scene? active)
     {

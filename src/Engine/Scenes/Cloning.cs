@@ -100,7 +100,7 @@ internal static class Cloning
             {
                 f.SetValue(target, prim.Clone());
             }
-            else if (depth < 4 && v.GetType().IsClass && v.GetType().IsSerializable && v is not Delegate and not string)
+            else if (depth < 4 && v.GetType().IsClass && IsMarkedSerializable(v.GetType()) && v is not Delegate and not string)
             {
                 // A plain [Serializable] record of references belongs to its component: the clone gets its own.
                 var copy = MemberwiseCloneMethod.Invoke(v, null)!;
@@ -109,6 +109,10 @@ internal static class Cloning
             }
         }
     }
+
+    // The author's [Serializable] mark on the type itself, as Type.IsSerializable read it for a
+    // class (delegates, which it also counted, are never copied). Not inherited, as before.
+    private static bool IsMarkedSerializable(Type t) => t.IsDefined(typeof(SerializableAttribute), inherit: false);
 
     private static FieldInfo[] Fields(Type t) => fieldCache.GetOrAdd(t, static type =>
     {

@@ -34,8 +34,6 @@ public abstract class Component
     public Runtime Runtime => Owner?.Runtime ?? throw new InvalidOperationException($"{Name} is in no scene, so it has no runtime");
     public GameClock Clock => Runtime.Clock;
 
-    public bool enabledSelf => enabled;
-
     public bool Enabled
     {
         get => enabled;
@@ -170,14 +168,8 @@ public abstract class Component
         return rt.Routines.Start(this, name, routine);
     }
 
-    public Routine? StartRoutine(IEnumerator routine) => StartRoutine(routine.GetType().Name, routine);
-
     /// <summary>Stops every running routine of that name on this component.</summary>
     public void StopRoutine(string name) => Owner?.Runtime?.Routines.Stop(this, name);
-
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => Owner?.Runtime?.Routines.StopAll(this);
 
     /// <summary>Calls a method after a delay of scaled time, as a routine of its own.</summary>
     public void Invoke(string name, float delay, Action action)

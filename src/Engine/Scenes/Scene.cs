@@ -33,7 +33,7 @@ public sealed class Scene
         return o;
     }
 
-    /// <summary>Finds by path from the roots: "Canvas/PopUps" is PopUps under the root Canvas.</summary>
+    /// <summary>Finds by path from the roots: "Canvas/Panel" is Panel under the root Canvas.</summary>
     public SceneObject? Find(string path)
     {
         int slash = path.IndexOf('/');
@@ -68,14 +68,6 @@ public sealed class Scene
             foreach (var c in list)
                 if (!c.IsDestroyed && (includeInactive || c.Owner.ActiveInHierarchy)) return c as T;
         }
-        return null;
-    }
-
-    public T? FindExact<T>(bool includeInactive = false) where T : Component
-    {
-        if (!byType.TryGetValue(typeof(T), out var list)) return null;
-        foreach (var c in list)
-            if (!c.IsDestroyed && (includeInactive || c.Owner.ActiveInHierarchy)) return (T)c;
         return null;
     }
 

@@ -3,13 +3,11 @@ namespace ScoopShop.Engine.Services;
 /// <summary>Seeded random numbers. Range(a, b) is uniform in [a, b) and yields a when b equals a.</summary>
 public sealed class GameRandom
 {
-    private Random random;
+    private readonly Random random;
 
     public GameRandom(int seed) { random = new Random(seed); Seed = seed; }
 
-    public int Seed { get; private set; }
-
-    public void Reseed(int seed) { random = new Random(seed); Seed = seed; }
+    public int Seed { get; }
 
     public int Range(int minInclusive, int maxExclusive)
         => maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);

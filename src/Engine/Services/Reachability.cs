@@ -1,3 +1,3 @@
 namespace ScoopShop.Engine.Services;
 
-public enum Reachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
+public enum Reachability { NotReachable, ReachableViaLocalAreaNetwork }

@@ -157,15 +157,6 @@ public sealed class PreferenceStore
         if (ints.Remove(key) | strings.Remove(key)) Changed();
     }
 
-    public void DeleteAll()
-    {
-        if (ints.Count == 0 && strings.Count == 0 && tables.Count == 0) return;
-        ints.Clear();
-        strings.Clear();
-        tables.Clear();
-        Changed();
-    }
-
     /// <summary>Whether the file holds a table of that name (an object of its own beside the values).</summary>
     public bool HasTable(string table) => tables.ContainsKey(table);
 

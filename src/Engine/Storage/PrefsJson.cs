@@ -5,7 +5,7 @@ namespace ScoopShop.Engine.Storage;
 
 /// <summary>
 /// Reads and writes the prefs.json format: {"version":1,"ints":{...},"strings":{...}}, and beside
-/// them any number of named tables of text, each an object of its own ({"keys":{"Cup":"1"}}).
+/// them any number of named tables of text, each an object of its own ({"keys":{"Jump":"Space"}}).
 /// </summary>
 internal static class PrefsJson
 {

@@ -32,5 +32,5 @@ public sealed class Routine
         Stack.Clear();
     }
 
-    internal enum WaitKind { None, NextFrame, Seconds, RealSeconds, Until, EndOfFrame, Task, Routine, Operation }
+    internal enum WaitKind { None, NextFrame, Seconds, Until, EndOfFrame, Task, Routine, Operation }
 }

@@ -69,10 +69,6 @@ public sealed class RoutineScheduler
                     r.Remaining -= clock.DeltaTime;
                     ready = r.Remaining <= Epsilon;
                     break;
-                case Routine.WaitKind.RealSeconds:
-                    r.Remaining -= clock.UnscaledDeltaTime;
-                    ready = r.Remaining <= Epsilon;
-                    break;
                 case Routine.WaitKind.Until: ready = Check(r); break;
                 case Routine.WaitKind.Task: ready = r.Task!.IsCompleted; break;
                 case Routine.WaitKind.Routine: ready = r.Awaited!.IsDone; break;
@@ -142,10 +138,6 @@ public sealed class RoutineScheduler
                 r.Kind = Routine.WaitKind.Seconds;
                 r.Remaining = s.Duration;
                 return true;
-            case Wait.RealSecondsWait rs:
-                r.Kind = Routine.WaitKind.RealSeconds;
-                r.Remaining = rs.Duration;
-                return true;
             case Wait.UntilWait u:
                 r.Kind = Routine.WaitKind.Until;
                 r.Condition = u.Condition;
@@ -182,11 +174,5 @@ public sealed class RoutineScheduler
         var top = e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e;
         log.Error($"routine {r.Name} on {r.Owner.Owner?.Path}: {top.GetType().Name}: {top.Message}\n{top.StackTrace}");
         r.Stop();
-    }
-
-    internal void Clear()
-    {
-        foreach (var r in routines) r.Stop();
-        routines.Clear();
     }
 }

@@ -7,7 +7,6 @@ namespace ScoopShop.Engine.Time;
 public abstract class Wait
 {
     [ThreadStatic] private static SecondsWait? seconds;
-    [ThreadStatic] private static RealSecondsWait? realSeconds;
     [ThreadStatic] private static UntilWait? until;
 
     /// <summary>Resumes in the next frame. Same as yielding null.</summary>
@@ -24,14 +23,6 @@ public abstract class Wait
         return w;
     }
 
-    /// <summary>Like Seconds, in unscaled (real) time.</summary>
-    public static Wait RealSeconds(float s)
-    {
-        var w = realSeconds ??= new RealSecondsWait();
-        w.Duration = s;
-        return w;
-    }
-
     /// <summary>Resumes in the first frame in which the condition holds.</summary>
     public static Wait Until(Func<bool> condition)
     {
@@ -41,7 +32,6 @@ public abstract class Wait
     }
 
     internal sealed class SecondsWait : Wait { public float Duration; }
-    internal sealed class RealSecondsWait : Wait { public float Duration; }
     internal sealed class UntilWait : Wait { public Func<bool>? Condition; }
     internal sealed class EndOfFrameWait : Wait { }
 }

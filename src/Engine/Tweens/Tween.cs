@@ -15,15 +15,8 @@ public readonly struct Tween
         generation = state.Generation;
     }
 
-    /// <summary>True while the tween is waiting out its delay, running or paused.</summary>
+    /// <summary>True while the tween is running or paused.</summary>
     public bool IsActive => state != null && state.Alive && state.Generation == generation;
-
-    /// <summary>Seconds to wait before the start value is read and the tween begins.</summary>
-    public Tween SetDelay(float seconds)
-    {
-        if (IsActive && !state!.Started) state.Delay = Math.Max(0f, seconds);
-        return this;
-    }
 
     /// <summary>Restarts from the start value every time it ends; a looping tween never completes.</summary>
     public Tween SetLoop(bool loop = true)
@@ -32,29 +25,10 @@ public readonly struct Tween
         return this;
     }
 
-    public Tween SetEase(Ease ease)
-    {
-        if (IsActive) state!.Ease = ease;
-        return this;
-    }
-
-    /// <summary>Runs on real time, so it keeps moving while the game is paused with time scale 0.</summary>
-    public Tween SetUnscaled(bool unscaled = true)
-    {
-        if (IsActive) state!.Unscaled = unscaled;
-        return this;
-    }
-
     /// <summary>Called once when the tween reaches its end (not when replaced or stopped).</summary>
     public Tween OnComplete(Action? action)
     {
         if (IsActive) state!.Completed = action;
         return this;
-    }
-
-    /// <summary>Drops the tween where it is, without completing it.</summary>
-    public void Kill()
-    {
-        if (IsActive) TweenEngine.End(state!);
     }
 }

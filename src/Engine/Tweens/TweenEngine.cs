@@ -1,15 +1,12 @@
 using System.Numerics;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
-using ScoopShop.Engine.Time;
-using ScoopShop.Engine.UI;
-using Rgba = ScoopShop.Engine.Imaging.Color;
 
 namespace ScoopShop.Engine.Tweens;
 
 /// <summary>
-/// Value tweens on scene objects, advanced once per frame. A tween reads its start value when it
-/// starts (after its delay), runs only while its object is active in hierarchy, and replaces any
+/// Value tweens on scene objects, advanced once per frame on scaled time. A tween reads its start
+/// value when it first steps, runs only while its object is active in hierarchy, and replaces any
 /// tween already driving the same channel and axis of the same object. Tween objects are pooled,
 /// so a warm engine allocates nothing per tween or per frame.
 /// </summary>
@@ -24,10 +21,7 @@ public sealed class TweenEngine
     private readonly List<TweenState> running = new(Reserved);
     private readonly Stack<TweenState> pool = NewPool();
     private readonly Dictionary<string, TweenPath> paths = new();
-    private readonly GameClock? clock;
     private readonly Log? log;
-
-    public TweenEngine() { }
 
     private static Stack<TweenState> NewPool()
     {
@@ -36,13 +30,8 @@ public sealed class TweenEngine
         return pool;
     }
 
-    /// <param name="clock">Source of the unscaled delta for tweens on real time.</param>
     /// <param name="log">Where exceptions from completion callbacks go.</param>
-    public TweenEngine(GameClock? clock, Log? log = null)
-    {
-        this.clock = clock;
-        this.log = log;
-    }
+    public TweenEngine(Log? log = null) => this.log = log;
 
     /// <summary>Tweens waiting, running or paused.</summary>
     public int Count
@@ -73,10 +62,6 @@ public sealed class TweenEngine
     public Tween MoveY(SceneObject o, float y, float duration)
         => Start(o, TweenChannel.Position, TweenState.AxisY, new Vector4(0f, y, 0f, 0f), duration);
 
-    /// <summary>Moves by an offset from wherever the object is when the tween starts.</summary>
-    public Tween MoveBy(SceneObject o, Vector3 offset, float duration)
-        => StartRelative(o, TweenChannel.Position, TweenState.AllAxes, new Vector4(offset, 0f), duration);
-
     /// <summary>Follows a registered path from its first point to its last at constant speed.</summary>
     public Tween MovePath(SceneObject o, string path, float duration)
     {
@@ -93,10 +78,6 @@ public sealed class TweenEngine
     public Tween Scale(SceneObject o, Vector3 to, float duration)
         => Start(o, TweenChannel.Scale, TweenState.AllAxes, new Vector4(to, 0f), duration);
 
-    /// <summary>Uniform scale on x and y; z is left alone.</summary>
-    public Tween Scale(SceneObject o, float to, float duration)
-        => Start(o, TweenChannel.Scale, TweenState.AxisX | TweenState.AxisY, new Vector4(to, to, 0f, 0f), duration);
-
     public Tween ScaleX(SceneObject o, float x, float duration)
         => Start(o, TweenChannel.Scale, TweenState.AxisX, new Vector4(x, 0f, 0f, 0f), duration);
 
@@ -107,9 +88,6 @@ public sealed class TweenEngine
     public Tween Rotate(SceneObject o, float toZ, float duration)
         => Start(o, TweenChannel.Rotation, TweenState.AxisX, new Vector4(toZ, 0f, 0f, 0f), duration);
 
-    public Tween RotateBy(SceneObject o, float byZ, float duration)
-        => StartRelative(o, TweenChannel.Rotation, TweenState.AxisX, new Vector4(byZ, 0f, 0f, 0f), duration);
-
     /// <summary>Rotates to a z angle at a speed; the duration is |target − start| / speed, fixed at start.</summary>
     public Tween RotateToAtSpeed(SceneObject o, float toZ, float degreesPerSecond)
     {
@@ -118,25 +96,6 @@ public sealed class TweenEngine
         s.Speed = Math.Abs(degreesPerSecond);
         return new Tween(s);
     }
-
-    /// <summary>Tweens the fillAmount of the object's Image.</summary>
-    public Tween Fill(SceneObject o, float to, float duration)
-    {
-        var image = o.GetComponent<Image>();
-        if (image == null) return Missing(o, "an Image to fill");
-        var s = Create(o, TweenChannel.Fill, TweenState.AxisX, duration);
-        s.Image = image;
-        s.To = new Vector4(to, 0f, 0f, 0f);
-        return new Tween(s);
-    }
-
-    /// <summary>Tweens the colour, alpha included, of the object's Image, or else its Text.</summary>
-    public Tween Color(SceneObject o, Rgba to, float duration)
-        => StartColor(o, TweenState.ColorRgb | TweenState.ColorAlpha, new Vector4(to.R, to.G, to.B, to.A), duration);
-
-    /// <summary>Tweens only the alpha of the object's Image, or else its Text.</summary>
-    public Tween Fade(SceneObject o, float alpha, float duration)
-        => StartColor(o, TweenState.ColorAlpha, new Vector4(0f, 0f, 0f, alpha), duration);
 
     // ---- control ----
 
@@ -158,10 +117,8 @@ public sealed class TweenEngine
         return false;
     }
 
-    /// <summary>The tween phase of the frame; the unscaled delta comes from the clock.</summary>
-    public void Tick(float scaledDelta) => Tick(scaledDelta, clock?.UnscaledDeltaTime ?? scaledDelta);
-
-    public void Tick(float scaledDelta, float unscaledDelta)
+    /// <summary>The tween phase of the frame.</summary>
+    public void Tick(float deltaTime)
     {
         // Tweens started by completion callbacks during this pass wait for the next frame.
         int count = running.Count;
@@ -169,9 +126,10 @@ public sealed class TweenEngine
         {
             var s = running[i];
             if (!s.Alive) continue;
-            if (s.Orphaned) { End(s); continue; }
+            // A destroyed object can never run its tween again.
+            if (s.Target.IsDestroyed) { End(s); continue; }
             if (s.Paused || !s.Target.ActiveInHierarchy) continue;
-            Step(s, s.Unscaled ? unscaledDelta : scaledDelta);
+            Step(s, deltaTime);
         }
         Compact();
     }
@@ -186,21 +144,11 @@ public sealed class TweenEngine
 
     private void Step(TweenState s, float dt)
     {
-        if (!s.Started)
-        {
-            if (s.Delay > 0f)
-            {
-                s.Delay -= dt;
-                if (s.Delay > Epsilon) return;
-                dt = Math.Max(0f, -s.Delay);
-                s.Delay = 0f;
-            }
-            s.Begin();
-        }
+        if (!s.Started) s.Begin();
         s.Elapsed += dt;
         if (s.Duration > 0f && s.Elapsed < s.Duration - Epsilon)
         {
-            s.Apply(Easing.Apply(s.Ease, (float)(s.Elapsed / s.Duration)));
+            s.Apply((float)(s.Elapsed / s.Duration));
             return;
         }
         if (s.Loop)
@@ -208,7 +156,7 @@ public sealed class TweenEngine
             // Each loop starts over from the value read at the start.
             s.Elapsed = s.Duration > 0f ? s.Elapsed % s.Duration : 0;
             if (s.Elapsed > s.Duration - Epsilon) s.Elapsed = 0;
-            s.Apply(s.Duration > 0f ? Easing.Apply(s.Ease, (float)(s.Elapsed / s.Duration)) : 1f);
+            s.Apply(s.Duration > 0f ? (float)(s.Elapsed / s.Duration) : 1f);
             return;
         }
         s.Apply(1f);
@@ -225,32 +173,6 @@ public sealed class TweenEngine
         var s = Create(o, channel, mask, duration);
         s.To = to;
         return new Tween(s);
-    }
-
-    private Tween StartRelative(SceneObject o, TweenChannel channel, int mask, Vector4 by, float duration)
-    {
-        var s = Create(o, channel, mask, duration);
-        s.Relative = true;
-        s.By = by;
-        return new Tween(s);
-    }
-
-    private Tween StartColor(SceneObject o, int mask, Vector4 to, float duration)
-    {
-        var image = o.GetComponent<Image>();
-        var text = image == null ? o.GetComponent<Text>() : null;
-        if (image == null && text == null) return Missing(o, "an Image or Text to colour");
-        var s = Create(o, TweenChannel.Color, mask, duration);
-        s.Image = image;
-        s.Text = text;
-        s.To = to;
-        return new Tween(s);
-    }
-
-    private Tween Missing(SceneObject o, string what)
-    {
-        (log ?? o.Runtime?.Log)?.Warning($"Tween on {o.Path} skipped: it has no {what}");
-        return default;
     }
 
     private TweenState Create(SceneObject o, TweenChannel channel, int mask, float duration)

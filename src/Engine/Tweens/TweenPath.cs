@@ -28,8 +28,6 @@ internal sealed class TweenPath
         }
     }
 
-    public int PointCount => points.Length;
-    public Vector3 this[int i] => points[i];
     public float Length => lengths[^1];
 
     /// <summary>Progress (0…1 of the length) at which the curve passes point i.</summary>

@@ -69,7 +69,6 @@ public sealed class Button : Component
     public int ListenerCount => listeners.Count;
 
     public void AddListener(Action listener) => listeners.Add(listener);
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
 
     protected override void Awake() => targetGraphic ??= Owner.GetComponent<Image>();

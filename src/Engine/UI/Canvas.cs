@@ -5,7 +5,7 @@ namespace ScoopShop.Engine.UI;
 
 /// <summary>
 /// A root of drawable UI. Canvases are drawn and hit-tested in ascending sort order. Every canvas
-/// is the same picture: <see cref="Width"/> × <see cref="Height"/> units, origin at its centre, y up.
+/// spans the same <see cref="Width"/> × <see cref="Height"/> units, origin at its centre, y up.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -13,6 +13,6 @@ public sealed class Canvas : Component
 
     public int sortOrder;
 
-    /// <summary>Whether a canvas point lies on the picture the player sees (not in the bars around it).</summary>
+    /// <summary>Whether a point in canvas units lies on the canvas the player sees (not in the bars around it).</summary>
     public static bool OnPicture(Vector2 p) => Math.Abs(p.X) <= Width / 2f && Math.Abs(p.Y) <= Height / 2f;
 }

@@ -23,7 +23,7 @@ public sealed class Text : Component
         get => value;
         set
         {
-            // The same characters again (a counter rewritten each frame) draw the same picture.
+            // The same characters again (a number rewritten each frame) draw the same picture.
             bool changed = !string.Equals(this.value, value, StringComparison.Ordinal);
             this.value = value;
             if (changed) DrawingChanged();

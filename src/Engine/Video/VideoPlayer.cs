@@ -9,7 +9,7 @@ namespace ScoopShop.Engine.Video;
 /// Time runs unscaled, like any video player, while the object is active; disabling the player
 /// or its object stops it. Prepare opens the source; prepareCompleted is raised in the animation
 /// phase of the frame in which the first picture is ready. isPlaying is true from Play until
-/// Pause, Stop or a non-looping end, including while the source is still being prepared.
+/// Stop or a non-looping end, including while the source is still being prepared.
 /// </summary>
 public sealed class VideoPlayer : Component, IAnimated
 {
@@ -37,7 +37,6 @@ public sealed class VideoPlayer : Component, IAnimated
     private bool preparing;
     private bool prepared;
     private bool playing;
-    private bool paused;
     private bool ended;
     private bool registered;
 
@@ -46,11 +45,8 @@ public sealed class VideoPlayer : Component, IAnimated
 
     public bool isPrepared => prepared;
     public bool isPlaying => playing;
-    public bool isPaused => paused;
     /// <summary>Index of the frame for the current time, -1 before the first is shown.</summary>
     public int frame => shownFrame;
-    /// <summary>Seconds of a packaged clip; 0 for a file, whose length is not probed.</summary>
-    public double length => source == VideoSource.Clip && clip != null ? clip.Length : 0;
 
     /// <summary>Position in seconds; setting it seeks (a file restarts decoding from there).</summary>
     public double time
@@ -90,14 +86,6 @@ public sealed class VideoPlayer : Component, IAnimated
         if (!prepared) Prepare();
         if (!prepared && !preparing) return;
         playing = true;
-        paused = false;
-    }
-
-    public void Pause()
-    {
-        if (!playing) return;
-        playing = false;
-        paused = true;
     }
 
     /// <summary>Stops, rewinds to the start and releases the source; the next Play prepares again.</summary>
@@ -105,7 +93,6 @@ public sealed class VideoPlayer : Component, IAnimated
     {
         CloseStream();
         playing = false;
-        paused = false;
         preparing = false;
         prepared = false;
         ended = false;
@@ -253,7 +240,7 @@ public sealed class VideoPlayer : Component, IAnimated
     {
         // A copy shares the clip and the target texture, never the decoding or the listeners.
         stream = null;
-        preparing = prepared = playing = paused = ended = registered = false;
+        preparing = prepared = playing = ended = registered = false;
         playTime = 0;
         shownFrame = -1;
         prepareCompleted = null;

@@ -5,23 +5,9 @@ namespace ScoopShop.Desktop.Tests.CommandLine;
 
 public class OptionsTests
 {
-    private static Options Parsed(params string[] args)
-    {
-        var error = new StringWriter();
-        var o = Options.Parse(args, error);
-        Assert.True(o != null, "rejected: " + error);
-        Assert.Equal("", error.ToString());
-        return o!;
-    }
+    private static Options Parsed(params string[] args) => CommandLines.Accepted(Options.Parse, args);
 
-    private static string Rejected(params string[] args)
-    {
-        var error = new StringWriter();
-        Assert.Null(Options.Parse(args, error));
-        var message = error.ToString();
-        Assert.Contains("--help", message);
-        return message;
-    }
+    private static string Rejected(params string[] args) => CommandLines.Refused(Options.Parse, args);
 
     [Fact]
     public void No_arguments_mean_normal_play_with_the_defaults()
@@ -29,7 +15,6 @@ public class OptionsTests
         var o = Parsed();
 
         Assert.False(o.Headless);
-        Assert.False(o.Bench);
         Assert.False(o.Help);
         Assert.Null(o.Script);
         Assert.Null(o.Seed);
@@ -71,24 +56,11 @@ public class OptionsTests
     [Fact]
     public void Values_may_follow_an_equals_sign()
     {
-        var o = Parsed("--fps=120", "--seed=7", "--bench");
+        var o = Parsed("--fps=120", "--seed=7", "--script=run.txt");
 
         Assert.Equal(120, o.Fps);
         Assert.Equal(7, o.Seed);
-        Assert.True(o.Bench);
-    }
-
-    [Theory]
-    [InlineData("game", BenchPartKind.Game, 0)]
-    [InlineData("bare", BenchPartKind.Bare, 0)]
-    [InlineData("level:1", BenchPartKind.Level, 1)]
-    [InlineData("level:99", BenchPartKind.Level, 99)]
-    public void A_bench_part_names_what_a_fresh_process_measures(string value, BenchPartKind kind, int level)
-    {
-        var part = Parsed("--bench-part", value).BenchPart;
-
-        Assert.Equal(new BenchPart(kind, level), part);
-        Assert.Equal(value, part!.ToString());
+        Assert.Equal("run.txt", o.Script);
     }
 
     [Fact]
@@ -124,7 +96,7 @@ public class OptionsTests
     [InlineData("--seed: '1.5' is not a whole number", "--seed", "1.5")]
     [InlineData("--seed: '99999999999' is not a whole number", "--seed", "99999999999")]
     [InlineData("--seed needs a whole number", "--seed")]
-    [InlineData("--seed needs a whole number", "--seed", "--bench")]
+    [InlineData("--seed needs a whole number", "--seed", "--headless")]
     [InlineData("--fps: '0' is not a whole number from 1 to 1000", "--fps", "0")]
     [InlineData("--fps: '-5' is not a whole number from 1 to 1000", "--fps", "-5")]
     [InlineData("--fps: '2000' is not a whole number from 1 to 1000", "--fps", "2000")]
@@ -135,15 +107,12 @@ public class OptionsTests
     [InlineData("--data-dir needs a folder", "--data-dir", " ")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--headless needs --script", "--headless")]
-    [InlineData("--bench and --script cannot be used together", "--bench", "--script", "x.txt")]
     [InlineData("--online goes with --script", "--online")]
     [InlineData("--online takes no value", "--online=1", "--script", "x.txt")]
-    [InlineData("--bench-part: 'level:0' is not game, bare or level:N", "--bench-part", "level:0")]
-    [InlineData("--bench-part: 'level:100' is not game, bare or level:N", "--bench-part", "level:100")]
-    [InlineData("--bench-part: 'level:+5' is not game, bare or level:N", "--bench-part", "level:+5")]
-    [InlineData("--bench-part: 'window' is not game, bare or level:N", "--bench-part=window")]
-    [InlineData("--bench-part runs alone", "--bench-part", "game", "--bench")]
-    [InlineData("--bench-part runs alone", "--bench-part", "bare", "--script", "x.txt")]
+    // The bench is a program of its own.
+    [InlineData("unknown option --bench", "--bench")]
+    [InlineData("unknown option --bench-part", "--bench-part", "level:1")]
+    [InlineData("unknown option --bench", "--headless", "--bench")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string expected, params string[] args)
     {
         Assert.Contains(expected, Rejected(args));

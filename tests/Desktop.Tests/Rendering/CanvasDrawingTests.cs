@@ -24,8 +24,8 @@ public class CanvasDrawingTests
         public readonly DrawBuffer Before = new();
         public readonly SceneObject Canvas, Panel, Icon, Label, Knob, Window, Strip, Far, Spare, Figure, Torso, Arm, Hat;
         public readonly Image PanelImage, IconImage, FarImage, ArmImage;
-        public readonly Texture TorsoPicture = new(32, 48, null, "torso");
-        /// <summary>The pictures of images walked out of view, as the drawing told of them.</summary>
+        public readonly Texture TorsoTexture = new(32, 48, null, "torso");
+        /// <summary>The textures of images walked out of view, as the drawing told of them.</summary>
         public readonly List<Texture> OutOfView = new();
         public readonly Text LabelText;
         public readonly Button KnobButton, RemoteButton;
@@ -74,7 +74,7 @@ public class CanvasDrawingTests
 
             Figure = Child("Figure", Canvas, new Vector2(-600, 250), new Vector2(10, 10));
             Torso = Child("Torso", Figure, Vector2.Zero, new Vector2(80, 120));
-            Torso.AddComponent<Image>().sprite = new Sprite(TorsoPicture, "torso");
+            Torso.AddComponent<Image>().sprite = new Sprite(TorsoTexture, "torso");
             Arm = Child("Arm", Torso, new Vector2(40, 30), new Vector2(20, 60));
             Arm.LocalRotation = new Vector3(0, 0, 20);
             ArmImage = Arm.AddComponent<Image>();
@@ -239,7 +239,7 @@ public class CanvasDrawingTests
     }
 
     [Fact]
-    public void A_figure_moved_out_of_view_tells_of_its_pictures_as_a_walk_does()
+    public void A_figure_moved_out_of_view_tells_of_its_textures_as_a_walk_does()
     {
         using var f = new Fixture();
         f.Settle();
@@ -249,11 +249,11 @@ public class CanvasDrawingTests
             f.Figure.LocalPosition = new Vector3(-1500 - i, 250, 0);
             f.OutOfView.Clear();
             f.Drawing.Draw(rt.PersistentScene, rt.ActiveScene, f.Box, Vector2.Zero);
-            Assert.Equal(1, f.OutOfView.Count(t => t == f.TorsoPicture));
+            Assert.Equal(1, f.OutOfView.Count(t => t == f.TorsoTexture));
             Assert.Equal(3, f.Drawing.Replayed);
             f.OutOfView.Clear();
             f.Drawing.DrawWhole(rt.PersistentScene, rt.ActiveScene, f.Box, Vector2.Zero, f.Whole);
-            Assert.Equal(1, f.OutOfView.Count(t => t == f.TorsoPicture));
+            Assert.Equal(1, f.OutOfView.Count(t => t == f.TorsoTexture));
         }
     }
 

@@ -15,9 +15,9 @@ public class LetterboxTests
         var box = new Letterbox(w, h);
         Assert.Equal(barX, box.OffsetX, 3);
         Assert.Equal(barY, box.OffsetY, 3);
-        // Uniform scale: the picture keeps 16:9 and touches the window on at least one axis.
-        Assert.Equal(16f / 9f, box.PictureWidth / box.PictureHeight, 4);
-        Assert.True(Math.Abs(box.PictureWidth - w) < 0.01 || Math.Abs(box.PictureHeight - h) < 0.01);
+        // Uniform scale: the canvas keeps 16:9 and touches the window on at least one axis.
+        Assert.Equal(16f / 9f, box.CanvasWidthInWindow / box.CanvasHeightInWindow, 4);
+        Assert.True(Math.Abs(box.CanvasWidthInWindow - w) < 0.01 || Math.Abs(box.CanvasHeightInWindow - h) < 0.01);
 
         var topLeft = box.CanvasToWindow(new Vector2(-960, 540));
         var bottomRight = box.CanvasToWindow(new Vector2(960, -540));

@@ -83,24 +83,24 @@ public class PlacementTests
     }
 
     // A 200 × 100 panel (pivot at its centre) at a canvas position, turned by some degrees, in a
-    // window with bars on both sides; is it wholly beside the picture?
+    // window with bars on both sides; is it wholly beside the canvas?
     [Theory]
     [InlineData(0, 0, 0, false)]          // in the middle
     [InlineData(0, 3500, 0, true)]        // the shutter opened far above
     [InlineData(0, 589, 0, false)]        // its lower edge still shows at the top
     [InlineData(0, 590, 0, true)]         // now it only touches the edge
-    [InlineData(-1061, 0, 0, true)]       // left of the picture, under the bar
+    [InlineData(-1061, 0, 0, true)]       // left of the canvas, under the bar
     [InlineData(1059, 0, 0, false)]       // its left edge shows at the right
     [InlineData(0, -589, 0, false)]
-    [InlineData(0, 640, 45, false)]       // turned, a corner reaches into the picture
+    [InlineData(0, 640, 45, false)]       // turned, a corner reaches into the canvas
     [InlineData(0, 650, 45, true)]        // turned, the corner stays above it
-    public void Only_what_lies_wholly_beside_the_picture_is_skipped(float x, float y, float degrees, bool misses)
+    public void Only_what_lies_wholly_beside_the_canvas_is_skipped(float x, float y, float degrees, bool misses)
     {
-        var box = new Letterbox(1600, 720); // picture 1280 × 720 with 160-pixel bars
+        var box = new Letterbox(1600, 720); // canvas 1280 × 720 with 160-pixel bars
         var root = new SceneObject("Canvas");
         var o = new SceneObject("Panel", root) { LocalPosition = new Vector3(x, y, 0), LocalRotation = new Vector3(0, 0, degrees), Size = new Vector2(200, 100) };
         var place = Placement.Of(Pose.Root(root).Child(o), PressScale.None, box, Vector2.Zero);
 
-        Assert.Equal(misses, place.MissesPicture(new Vector4(-100, -50, 200, 100), box));
+        Assert.Equal(misses, place.MissesCanvas(new Vector4(-100, -50, 200, 100), box));
     }
 }

@@ -107,7 +107,7 @@ public class TextureCacheTests
     }
 
     [Fact]
-    public void A_picture_that_can_be_painted_again_lets_its_pixels_go_and_keeps_its_gpu_copy()
+    public void A_texture_that_can_be_painted_again_lets_its_pixels_go_and_keeps_its_gpu_copy()
     {
         int paints = 0;
         byte[] Paint()
@@ -147,7 +147,7 @@ public class TextureCacheTests
     }
 
     [Fact]
-    public void A_picture_edited_after_painting_keeps_its_pixels_from_then_on()
+    public void A_texture_edited_after_painting_keeps_its_pixels_from_then_on()
     {
         var art = new Texture(1, 1, new byte[] { 1, 2, 3, 4 }, "badge");
         art.PaintAgainWith(() => new byte[] { 1, 2, 3, 4 });
@@ -163,9 +163,9 @@ public class TextureCacheTests
         Assert.Equal(new byte[] { 9, 2, 3, 4 }, art.Pixels);
     }
 
-    // 1024 x 1024 pictures: 4 MiB each, so four make a burst worth settling after.
+    // 1024 x 1024 textures: 4 MiB each, so four make a burst worth settling after.
     [Theory]
-    [InlineData(new[] { 4 }, 1)]        // a new screen's pictures, one frame after another
+    [InlineData(new[] { 4 }, 1)]        // a new screen's textures, one frame after another
     [InlineData(new[] { 3 }, 0)]        // too few to be worth the pause
     [InlineData(new[] { 2, 2 }, 0)]     // two customers, far apart, do not add up
     [InlineData(new[] { 4, 4 }, 2)]     // two new screens
@@ -173,16 +173,16 @@ public class TextureCacheTests
     {
         int settled = 0;
         var cache = new TextureCache(new FakeDevice(), settle: () => settled++);
-        foreach (int pictures in bursts)
+        foreach (int textures in bursts)
         {
-            for (int i = 0; i < pictures; i++)
+            for (int i = 0; i < textures; i++)
             {
-                cache.Get(new Texture(1024, 1024, null, "picture"));
+                cache.Get(new Texture(1024, 1024, null, "texture"));
                 cache.EndFrame();
             }
             int before = settled;
             for (int i = 0; i < TextureCache.SettleQuietFrames - 1; i++) cache.EndFrame();
-            // Not while a picture a frame later would still belong to the burst.
+            // Not while a texture a frame later would still belong to the burst.
             Assert.Equal(before, settled);
             cache.EndFrame();
         }
@@ -191,7 +191,7 @@ public class TextureCacheTests
 
     private static readonly HashSet<Texture> None = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Frames of a scene where only shown images refer to the pictures and nothing draws them.</summary>
+    /// <summary>Frames of a scene where only shown images refer to the textures and nothing draws them.</summary>
     private static void OutOfView(TextureCache cache, int frames, IReadOnlySet<Texture> referred, IReadOnlySet<Texture> hidden)
     {
         for (int i = 0; i < frames; i++)
@@ -199,7 +199,7 @@ public class TextureCacheTests
             else cache.EndFrame();
     }
 
-    /// <summary>A full-screen picture the way the art arrives: packed, and able to paint itself again.</summary>
+    /// <summary>A canvas-sized texture the way the art arrives: packed, and able to paint itself again.</summary>
     private static Texture Painted(string name, bool noisy, Action onPaint)
     {
         const int w = 1500, h = 1000;
@@ -216,7 +216,7 @@ public class TextureCacheTests
     }
 
     [Fact]
-    public void A_large_picture_out_of_view_gives_back_its_gpu_copy_and_comes_back_from_its_packed_copy()
+    public void A_large_texture_out_of_view_gives_back_its_gpu_copy_and_comes_back_from_its_packed_copy()
     {
         int paints = 0;
         var shutter = Painted("shutter", noisy: false, () => paints++);
@@ -233,7 +233,7 @@ public class TextureCacheTests
         Assert.False(cache.Contains(shutter));
         Assert.Equal("release #1", device.Calls[^1]);
 
-        // It starts moving towards the picture: made ready once, on a worker, and used when drawn.
+        // It starts moving towards the canvas: made ready once, on a worker, and used when drawn.
         cache.Expect(shutter);
         cache.Expect(shutter);
         Frames(cache, 1, shutter);
@@ -249,24 +249,24 @@ public class TextureCacheTests
     [Theory]
     [InlineData("hidden image", false)]      // an image switched off may be switched on in any frame
     [InlineData("packs large", true)]        // bringing it back would mean painting it again
-    public void A_large_picture_stays_on_the_gpu_when_it_could_not_come_back_at_once(string why, bool noisy)
+    public void A_large_texture_stays_on_the_gpu_when_it_could_not_come_back_at_once(string why, bool noisy)
     {
-        var picture = Painted(why, noisy, () => { });
+        var texture = Painted(why, noisy, () => { });
         var device = new FakeDevice();
         var cache = new TextureCache(device);
-        var referred = new HashSet<Texture>(ReferenceEqualityComparer.Instance) { picture };
+        var referred = new HashSet<Texture>(ReferenceEqualityComparer.Instance) { texture };
         var hidden = noisy ? None : referred;
-        Frames(cache, 1, picture);
+        Frames(cache, 1, texture);
         OutOfView(cache, TextureCache.RestFrames * 3, referred, hidden);
-        Assert.True(cache.Contains(picture), why);
+        Assert.True(cache.Contains(texture), why);
         cache.Dispose();
         cache = new TextureCache(device);
-        cache.Expect(picture);
+        cache.Expect(texture);
         Assert.Equal(noisy ? 0 : 1, cache.Preparing);
     }
 
     [Fact]
-    public void A_small_picture_out_of_view_stays_and_an_upload_made_ready_but_never_wanted_is_let_go()
+    public void A_small_texture_out_of_view_stays_and_an_upload_made_ready_but_never_wanted_is_let_go()
     {
         var badge = new Texture(Engine.Imaging.PackedPixels.Pack(new byte[64 * 64 * 4], 64, 64), "badge");
         badge.PaintAgainWith(() => new byte[64 * 64 * 4]);
@@ -304,10 +304,10 @@ public class TextureCacheTests
     }
 
     [Fact]
-    public void Pictures_drawn_from_a_frame_carried_over_stay_and_follow_an_edit()
+    public void Textures_drawn_from_a_frame_carried_over_stay_and_follow_an_edit()
     {
         var device = new FakeDevice();
-        // Undrawn for more than one frame is idle here: a picture whose draw went unnoticed would go.
+        // Undrawn for more than one frame is idle here: a texture whose draw went unnoticed would go.
         var cache = new TextureCache(device, idleFrames: 1);
         var a = new Texture(4, 4, null, "a");
         var b = new Texture(4, 4, null, "b");
@@ -332,8 +332,49 @@ public class TextureCacheTests
         Assert.Equal(new[] { "upload a", "upload b", "update a #1" }, device.Calls);
     }
 
+    [Theory]
+    [InlineData("uploaded again after the cache let it go")]
+    [InlineData("held by two caches")]
+    public void A_frame_carried_over_follows_an_edit_of_a_texture(string how)
+    {
+        var a = new Texture(4, 4, null, "a");
+        var devices = new List<FakeDevice> { new() };
+        if (how == "held by two caches") devices.Add(new FakeDevice());
+        var caches = devices.Select(d => new TextureCache(d)).ToList();
+        var frames = caches.Select(_ => Runs(a)).ToList();
+        for (int i = 0; i < caches.Count; i++) frames[i] = Drawn(frames[i], caches[i], 3);
+        if (how == "uploaded again after the cache let it go")
+        {
+            for (int i = 0; i < caches[0].IdleFrames + 100; i++) caches[0].EndFrame();
+            Assert.False(caches[0].Contains(a));
+            frames[0] = Drawn(frames[0], caches[0], 3);
+        }
+        var before = devices.Select(d => d.Calls.Count).ToList();
+
+        a.Apply();
+        for (int i = 0; i < caches.Count; i++)
+        {
+            // A sweep would fetch every texture anyway; the edit alone must bring the update.
+            Assert.False(caches[i].SweepsNextFrame);
+            frames[i] = Drawn(frames[i], caches[i], 1);
+            Assert.Equal(new[] { $"update a #{frames[i].TextureIdOf(0)}" }, devices[i].Calls.Skip(before[i]));
+        }
+    }
+
+    /// <summary>Frames each drawn from the one before, as the renderer copies an unchanged one, ending where no sweep follows.</summary>
+    private static DrawBuffer Drawn(DrawBuffer frame, TextureCache cache, int n)
+    {
+        for (int i = 0; i < n || cache.SweepsNextFrame; i++)
+        {
+            frame = CarriedOver(frame);
+            frame.ResolveTextures(cache);
+            cache.EndFrame();
+        }
+        return frame;
+    }
+
     [Fact]
-    public void A_frame_kept_from_before_the_cache_let_its_picture_go_fetches_it_again()
+    public void A_frame_kept_from_before_the_cache_let_its_texture_go_fetches_it_again()
     {
         var device = new FakeDevice();
         var cache = new TextureCache(device);

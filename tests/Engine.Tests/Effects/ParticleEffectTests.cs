@@ -166,32 +166,6 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void StopEndsEmissionButLetsParticlesFinishAndClearRemovesThem()
-    {
-        using var game = Game(fx =>
-        {
-            fx.emissionRate = 30f;
-            fx.lifetime = 0.5f;
-        }, out var fx);
-        game.Frames(20);
-        int live = fx.Count;
-        Assert.True(live > 5);
-
-        fx.Stop();
-        game.Frames(5);
-        Assert.False(fx.isPlaying);
-        Assert.InRange(fx.Count, 1, live);
-        game.Frames(30);
-        Assert.Equal(0, fx.Count);
-
-        fx.Play();
-        game.Frames(10);
-        Assert.True(fx.Count > 0);
-        fx.Clear();
-        Assert.Equal(0, fx.Count);
-    }
-
-    [Fact]
     public void WithoutPlayOnAwakeNothingHappensUntilPlay()
     {
         using var game = Game(fx => { OneShotBurst(fx); fx.playOnAwake = false; }, out var fx);
@@ -254,7 +228,6 @@ public class ParticleEffectTests
 
         var copy = SceneObject.Instantiate(fx.Owner, fx.Owner.Parent).GetComponent<ParticleEffect>()!;
         Assert.Equal(0, copy.Count);
-        copy.Clear();
         game.Frames(10);
 
         Assert.True(fx.Count > original);

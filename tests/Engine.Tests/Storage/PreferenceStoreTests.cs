@@ -52,8 +52,6 @@ public sealed class PreferenceStoreTests : IDisposable
             ("a deleted key", () => store.DeleteKey("Coins"), true),
             ("a key that is not there", () => store.DeleteKey("Coins"), false),
             ("too large a value", () => store.SetString("huge", new string('x', PrefsJson.MaxBytes)), false),
-            ("everything deleted", () => store.DeleteAll(), true),
-            ("nothing left to delete", () => store.DeleteAll(), false),
         };
         foreach (var (what, change, moves) in changes)
         {
@@ -111,10 +109,6 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(reopened.HasKey("Gone"));
         Assert.False(reopened.HasKey("AlsoGone"));
         Assert.Equal(2, reopened.GetInt("Kept"));
-
-        reopened.DeleteAll();
-        reopened.Flush();
-        Assert.False(Open().HasKey("Kept"));
     }
 
     [Fact]

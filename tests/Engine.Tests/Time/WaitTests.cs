@@ -62,12 +62,11 @@ public class WaitTests
     }
 
     [Fact]
-    public void AtTimeScaleZeroSecondsHoldsWhileNextFrameAndRealSecondsRunOn()
+    public void AtTimeScaleZeroSecondsHoldsWhileNextFrameRunsOn()
     {
         var (game, runner) = Game();
         using var _ = game;
         var scaled = new List<long>();
-        var real = new List<long>();
         int nextFrames = 0;
 
         IEnumerator CountFrames()
@@ -81,7 +80,6 @@ public class WaitTests
 
         game.Frames(3);
         runner.StartRoutine("scaled", Resumes(game, scaled, () => Wait.Seconds(0.1f)));
-        runner.StartRoutine("real", Resumes(game, real, () => Wait.RealSeconds(0.5f)));
         runner.StartRoutine("frames", CountFrames());
 
         game.Frames(3);
@@ -89,7 +87,6 @@ public class WaitTests
         game.Frames(60);
 
         Assert.Empty(scaled);
-        Assert.Equal(new long[] { 30 }, real);
         Assert.Equal(63, nextFrames);
 
         // Back at full speed, the three frames left of the 0.1 s come due.

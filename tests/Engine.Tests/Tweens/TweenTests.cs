@@ -142,34 +142,19 @@ public class TweenTests
     }
 
     [Fact]
-    public void TheStartValueIsReadWhenTheDelayEnds()
+    public void TweensHoldAtTimeScaleZeroAndGoOnWhenTimeRunsAgain()
     {
         var (game, o) = Game();
         using var _ = game;
-
-        game.Runtime.Tweens.MoveX(o, 100, 1f).SetDelay(0.5f);
-        game.Frames(10);
-        Assert.Equal(0f, o.LocalPosition.X);
-        o.LocalPosition = new Vector3(60, 0, 0);
-        game.Frames(20 + 30);
-
-        // Halfway from 60, where it was when the delay ended, to 100.
-        Assert.Equal(80f, o.LocalPosition.X, 3);
-    }
-
-    [Fact]
-    public void ScaledTweensHoldAtTimeScaleZeroWhileUnscaledOnesRunOn()
-    {
-        SceneObject a = null!, b = null!;
-        using var game = new TestGame(canvas => { a = new SceneObject("A", canvas); b = new SceneObject("B", canvas); });
         game.Runtime.Clock.TimeScale = 0f;
 
-        game.Runtime.Tweens.MoveX(a, 100, 1f);
-        game.Runtime.Tweens.MoveX(b, 100, 1f).SetUnscaled();
+        game.Runtime.Tweens.MoveX(o, 100, 1f);
         game.Frames(30);
+        Assert.Equal(0f, o.LocalPosition.X);
 
-        Assert.Equal(0f, a.LocalPosition.X);
-        Assert.Equal(50f, b.LocalPosition.X, 3);
+        game.Runtime.Clock.TimeScale = 1f;
+        game.Frames(30);
+        Assert.Equal(50f, o.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -186,67 +171,6 @@ public class TweenTests
         // The whole run takes (15000 + 30) / 150 = 100.2 s, then starts again at 30.
         game.Frames(60 * 100 - 600 + 12 + 60);
         Assert.Equal(30f - 150f, o.LocalRotation.Z, 1);
-    }
-
-    [Fact]
-    public void RotateByAndMoveByAreRelativeToTheValueAtStart()
-    {
-        var (game, o) = Game();
-        using var _ = game;
-        o.LocalRotation = new Vector3(0, 0, 45);
-        o.LocalPosition = new Vector3(10, 20, 0);
-
-        game.Runtime.Tweens.RotateBy(o, 90, 0.5f);
-        game.Runtime.Tweens.MoveBy(o, new Vector3(5, -5, 0), 0.5f);
-        game.Frames(30);
-
-        Assert.Equal(135f, o.LocalRotation.Z, 3);
-        Assert.Equal(new Vector3(15, 15, 0), o.LocalPosition);
-    }
-
-    [Fact]
-    public void FillColorAndFadeDriveTheImageOrText()
-    {
-        Image image = null!;
-        Text text = null!;
-        using var game = new TestGame(canvas =>
-        {
-            image = new SceneObject("Bar", canvas).AddComponent<Image>();
-            text = new SceneObject("Label", canvas).AddComponent<Text>();
-        });
-        var tweens = game.Runtime.Tweens;
-        image.fillAmount = 0f;
-        image.color = new Color(1, 0, 0, 1);
-        text.color = new Color(0.2f, 0.4f, 0.6f, 1f);
-
-        tweens.Fill(image.Owner, 1f, 1f);
-        tweens.Color(image.Owner, new Color(0, 0, 1, 0), 1f);
-        tweens.Fade(text.Owner, 0f, 1f);
-        game.Frames(30);
-
-        Assert.Equal(0.5f, image.fillAmount, 3);
-        Assert.Equal(0.5f, image.color.R, 3);
-        Assert.Equal(0.5f, image.color.B, 3);
-        Assert.Equal(0.5f, image.color.A, 3);
-        Assert.Equal(0.5f, text.color.A, 3);
-
-        // A fade owns only alpha: colour set meanwhile is kept.
-        text.color = new Color(1, 1, 0, text.color.A);
-        game.Frames(30);
-        Assert.Equal(new Color(1, 1, 0, 0), text.color);
-        Assert.Equal(1f, image.fillAmount);
-    }
-
-    [Fact]
-    public void TweensOnAnObjectWithoutTheNeededComponentAreSkippedWithAWarning()
-    {
-        var (game, o) = Game();
-        using var _ = game;
-
-        var t = game.Runtime.Tweens.Fill(o, 1f, 1f);
-
-        Assert.False(t.IsActive);
-        Assert.Contains(game.Warnings, w => w.Contains("Canvas/Target"));
     }
 
     [Fact]
@@ -334,13 +258,15 @@ public class TweenTests
 
         var old = tweens.MoveX(a, 10, 0.1f);
         game.Frames(10);
+        bool staleCallback = false;
         var fresh = tweens.MoveX(b, 100, 1f);
-        old.SetLoop().SetDelay(5f).Kill();
+        old.SetLoop().OnComplete(() => staleCallback = true);
         game.Frames(60);
 
         Assert.False(old.IsActive);
         Assert.Equal(100f, b.LocalPosition.X);
         Assert.False(fresh.IsActive);
+        Assert.False(staleCallback);
     }
 
     [Fact]
@@ -353,14 +279,14 @@ public class TweenTests
 
         void Round()
         {
-            tweens.Move(o, new Vector3(5, 5, 0), 0.05f).SetEase(Ease.OutBack);
-            tweens.ScaleX(o, 2f, 0.05f).SetDelay(0.01f);
+            tweens.Move(o, new Vector3(5, 5, 0), 0.05f);
+            tweens.ScaleX(o, 2f, 0.05f);
             tweens.RotateToAtSpeed(o, 90f, 900f).SetLoop();
-            for (int i = 0; i < 5; i++) tweens.Tick(1f / 60f, 1f / 60f);
+            for (int i = 0; i < 5; i++) tweens.Tick(1f / 60f);
             tweens.MovePath(o, "loop", 0.05f);
-            for (int i = 0; i < 5; i++) tweens.Tick(1f / 60f, 1f / 60f);
+            for (int i = 0; i < 5; i++) tweens.Tick(1f / 60f);
             tweens.StopAll(o);
-            tweens.Tick(1f / 60f, 1f / 60f);
+            tweens.Tick(1f / 60f);
         }
 
         Round();
@@ -370,30 +296,5 @@ public class TweenTests
         });
 
         Assert.Equal(0, allocated);
-    }
-
-    [Theory]
-    [InlineData(Ease.Linear)]
-    [InlineData(Ease.InQuad)]
-    [InlineData(Ease.OutQuad)]
-    [InlineData(Ease.InOutQuad)]
-    [InlineData(Ease.OutBack)]
-    public void EveryEaseStartsAtTheStartValueAndEndsOnTheTarget(Ease ease)
-    {
-        var (game, o) = Game();
-        using var _ = game;
-        var samples = new List<float>();
-
-        game.Runtime.Tweens.MoveX(o, 100, 1f).SetEase(ease);
-        for (int i = 0; i < 60; i++)
-        {
-            game.Frame();
-            samples.Add(o.LocalPosition.X);
-        }
-
-        Assert.InRange(samples[0], -1f, 10f);
-        Assert.Equal(100f, samples[^1]);
-        if (ease == Ease.OutBack) Assert.True(samples.Max() > 100.5f, "OutBack should overshoot");
-        else Assert.All(samples, s => Assert.InRange(s, 0f, 100f));
     }
 }

@@ -121,7 +121,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Play_after_the_end_starts_again_and_pause_holds_the_picture()
+    public void Play_after_the_end_starts_again_and_a_seek_shows_that_frame()
     {
         var player = NewPlayer(p => p.clip = CountingClip());
         player.Play();
@@ -131,11 +131,6 @@ public sealed class VideoPlayerTests : IDisposable
 
         player.Play();
         host.RunSeconds(0.25);
-        Assert.Equal(2, player.frame);
-
-        player.Pause();
-        host.RunSeconds(1);
-        Assert.True(player.isPaused);
         Assert.Equal(2, player.frame);
 
         player.time = 0.75;

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using ScoopShop.Bench;
 using ScoopShop.Content.Levels;
-using ScoopShop.Desktop.Bench;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 

@@ -1,5 +1,5 @@
+using ScoopShop.Bench;
 using ScoopShop.Content.Scenes.Shared;
-using ScoopShop.Desktop.Bench;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Engine.UI;

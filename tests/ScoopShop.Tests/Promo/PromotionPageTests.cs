@@ -78,7 +78,7 @@ public class PromotionPageTests
 
         Assert.True(page.PromoImage!.Owner.ActiveSelf);
         Assert.Equal(1, DescriptorFetches(game));
-        Assert.Empty(game.Host.Http.Requested.Where(u => u.StartsWith(PromoWorld.Media)));
+        Assert.DoesNotContain(game.Host.Http.Requested, u => u.StartsWith(PromoWorld.Media));
         Assert.Contains(game.Host.LogLines, l => l.Text == "SelfCrossPromo: Downloaded version is not new.");
     }
 

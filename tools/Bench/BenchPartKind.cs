@@ -1,3 +1,3 @@
-namespace ScoopShop.Desktop.CommandLine;
+namespace ScoopShop.Bench;
 
 public enum BenchPartKind { Game, Bare, Level }

@@ -4,7 +4,7 @@ using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// A player who never taps wrong: once an order shows, it taps the next ingredient, then the

@@ -6,12 +6,12 @@ using Image = ScoopShop.Engine.UI.Image;
 namespace ScoopShop.Desktop.Rendering;
 
 /// <summary>
-/// Which pictures the live scenes refer to, and which of those a hidden image or a particle
-/// effect refers to: those may be wanted on any frame, while a shown image's picture that went
-/// undrawn lies outside the picture and comes back into view gradually. Gathered now and then
+/// Which textures the live scenes refer to, and which of those a hidden image or a particle
+/// effect refers to: those may be wanted on any frame, while a shown image's texture that went
+/// undrawn lies outside the canvas and comes back into view gradually. Gathered now and then
 /// for the texture cache's sweep; allocates nothing once its sets have room.
 /// </summary>
-internal sealed class PictureUse
+internal sealed class TextureUse
 {
     // Sized for a busy screen up front, so filling them never grows them in play.
     private readonly HashSet<Texture> referred = new(1024, ReferenceEqualityComparer.Instance);

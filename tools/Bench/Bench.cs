@@ -1,17 +1,17 @@
 using System.Globalization;
 using ScoopShop.Engine.Hosting;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
-/// --bench: every scene of the build list on the headless host and in the window, in one run,
+/// The whole bench: every scene of the build list on the headless host and in the window, in one run,
 /// printed side by side. Per scene: frames to settle, then timed frames (mean and 99th
 /// percentile of the frame, managed bytes allocated per frame); memory and collections at the end.
 /// Then the game against bare Raylib: the counter's frames interleaved with replays of one of its
 /// frames, start-up and memory in fresh processes taken in turn, and levels played headless in
 /// fresh processes.
 /// </summary>
-public static class Bench
+internal static class Bench
 {
     /// <summary>Levels timed headless, each in a process of its own: the first, a middle one, the last.</summary>
     public static readonly int[] FreshLevels = { 1, LevelPlayPass.Level, 99 };

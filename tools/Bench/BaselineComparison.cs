@@ -1,4 +1,4 @@
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// The counter's frames and the bare replays of one of them, interleaved frame by frame in the

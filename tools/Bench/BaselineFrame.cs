@@ -2,7 +2,7 @@ using Raylib_cs;
 using ScoopShop.Desktop.Rendering;
 using ScoopShop.Desktop.Window;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// One real frame of the game as plain Raylib calls, with the textures it samples: replayed in
@@ -13,45 +13,33 @@ internal sealed class BaselineFrame
     public const string DrawListFile = "frame.bin";
     public const string TexturesFile = "textures.bin";
 
-    private BaselineFrame(DrawList list) => List = list;
+    private BaselineFrame(FrameRecording frame) => Frame = frame;
 
-    public DrawList List { get; }
+    public FrameRecording Frame { get; }
 
     /// <summary>Runs one frame of the host with the renderer writing down what it draws.</summary>
-    public static BaselineFrame Record(DesktopHost host)
-    {
-        var list = new DrawList();
-        host.Renderer.Recording = list;
-        try { host.RunFrame(); }
-        finally { host.Renderer.Recording = null; }
-        return new BaselineFrame(list);
-    }
+    public static BaselineFrame Record(DesktopHost host) => new(FrameRecording.Record(host.Renderer, host.RunFrame));
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing, with the game's own GPU textures.</summary>
-    public void Submit(FontLibrary fonts)
-    {
-        Raylib.ClearBackground(RaylibColors.From(Renderer.DefaultBackground));
-        Rlgl.DisableBackfaceCulling();
-        List.Replay(fonts.Font);
-    }
+    public void Submit(FontLibrary fonts) => Frame.Replay(fonts.Font);
 
     /// <summary>
     /// Writes the draw list and the pixels of every texture it samples, read back from the GPU
     /// (level 0; the loader rebuilds mipmaps where the game had them).
     /// </summary>
-    public unsafe void Save(string folder, TextureCache textures)
+    public unsafe void Save(string folder)
     {
         Directory.CreateDirectory(folder);
         using (var w = new BinaryWriter(File.Create(Path.Combine(folder, DrawListFile))))
-            List.Write(w);
+            Frame.Write(w);
         uint plain = Rlgl.GetTextureIdDefault();
-        var ids = List.Textures();
+        var ids = Frame.Textures();
         using var t = new BinaryWriter(File.Create(Path.Combine(folder, TexturesFile)));
         t.Write(ids.Count);
         foreach (var id in ids)
         {
             t.Write(id);
-            if (id == plain || !textures.TryFind(id, out var source, out var gpu))
+            if (id == plain || !Frame.TryFindTexture(id, out var source, out var gpu))
             {
                 t.Write(0);
                 continue;
@@ -108,9 +96,9 @@ internal sealed class BaselineFrame
         return map;
     }
 
-    public static DrawList LoadList(string folder)
+    public static FrameRecording LoadFrame(string folder)
     {
         using var r = new BinaryReader(File.OpenRead(Path.Combine(folder, DrawListFile)));
-        return DrawList.Read(r);
+        return FrameRecording.Read(r);
     }
 }

@@ -1,4 +1,4 @@
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>Everything measured on one host: per-scene figures, then memory and collections at the end,
 /// in the window the counter against its bare replay, and on the headless host the counter's frame

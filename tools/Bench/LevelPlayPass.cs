@@ -4,7 +4,7 @@ using ScoopShop.Engine.Hosting;
 using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// One whole Classic level played headless by the bot, timed from the first tap to the result:

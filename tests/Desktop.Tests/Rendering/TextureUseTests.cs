@@ -9,21 +9,21 @@ using Image = ScoopShop.Engine.UI.Image;
 
 namespace ScoopShop.Desktop.Tests.Rendering;
 
-/// <summary>What the texture cache learns from the scenes: which pictures may be wanted on any frame, and which are out of view.</summary>
-public class PictureUseTests
+/// <summary>What the texture cache learns from the scenes: which textures may be wanted on any frame, and which are out of view.</summary>
+public class TextureUseTests
 {
-    private static Sprite Picture(string name) => new(new Texture(8, 8, null, name), name);
+    private static Sprite SpriteOf(string name) => new(new Texture(8, 8, null, name), name);
 
     private static Image ImageAt(SceneObject parent, string name, Vector2 at)
     {
         var o = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0), Size = new Vector2(100, 100) };
         var image = o.AddComponent<Image>();
-        image.sprite = Picture(name);
+        image.sprite = SpriteOf(name);
         return image;
     }
 
     [Fact]
-    public void Pictures_of_hidden_images_and_effects_are_told_apart_from_shown_ones()
+    public void Textures_of_hidden_images_and_effects_are_told_apart_from_shown_ones()
     {
         using var host = new HeadlessHost(Array.Empty<SceneBuilder>());
         var canvas = host.Runtime.CreateObject("Canvas");
@@ -38,10 +38,10 @@ public class PictureUseTests
         var twin = ImageAt(off.Owner, "twin", Vector2.Zero);
         twin.sprite = both.sprite;
         var sparks = new SceneObject("Sparks", canvas).AddComponent<ParticleEffect>();
-        sparks.sprite = Picture("sparks");
+        sparks.sprite = SpriteOf("sparks");
         host.RunFrame();
 
-        var use = new PictureUse();
+        var use = new TextureUse();
         use.Add(host.Runtime.PersistentScene);
         if (host.Runtime.ActiveScene is { } active) use.Add(active);
         var all = new[] { shown, off, underOff, disabled, both }.Select(i => i.sprite!.Texture).Append(sparks.sprite.Texture);

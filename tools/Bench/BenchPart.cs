@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ScoopShop.Desktop.CommandLine;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// What a fresh process started by the bench measures: the game's start-up and steady memory,

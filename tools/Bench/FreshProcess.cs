@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
-/// Starts this program again with a --bench-part and reads what it reports: when its first frame
+/// Starts the bench again with a --bench-part and reads what it reports: when its first frame
 /// was drawn (timed here, from the moment the process was started), its resident memory, and
 /// the figures of a level played.
 /// </summary>
@@ -26,7 +26,7 @@ internal static class FreshProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // Run as "dotnet ScoopShop.Desktop.dll": the assembly goes first.
+        // Run as "dotnet ScoopShop.Bench.dll": the assembly goes first.
         if (Path.GetFileNameWithoutExtension(psi.FileName).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
             psi.ArgumentList.Add(typeof(FreshProcess).Assembly.Location);
         foreach (var a in new[] { "--bench-part", part, "--data-dir", dataDir }) psi.ArgumentList.Add(a);

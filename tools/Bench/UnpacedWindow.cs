@@ -2,7 +2,7 @@ using Raylib_cs;
 using ScoopShop.Desktop.Window;
 using ScoopShop.Engine.Hosting;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// Lifts the window's frame cap and vsync while frames are timed, so the wait for the display is

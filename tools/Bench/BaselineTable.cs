@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// The game against the bare Raylib floor: each figure, the floor's, their ratio and the goal, so

@@ -1,4 +1,4 @@
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// The figures of one scene on one host; null figures when the scene did not load. In the window

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>Lays the two passes out side by side: a row per scene, columns aligned.</summary>
 internal static class BenchTable

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// Writes through a block larger than the processor's caches, which leaves them holding nothing

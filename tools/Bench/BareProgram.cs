@@ -5,7 +5,7 @@ using ScoopShop.Desktop.Rendering;
 using ScoopShop.Desktop.Window;
 using ScoopShop.Engine.Services;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// The floor the game is measured against: a Raylib program with nothing of the game in it. It
@@ -16,7 +16,7 @@ internal static class BareProgram
 {
     public static int Run(string folder, TextWriter output)
     {
-        var list = BaselineFrame.LoadList(folder);
+        var frame = BaselineFrame.LoadFrame(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DesktopWindow.Flags);
         Raylib.InitWindow(DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, DesktopWindow.DefaultTitle);
@@ -29,13 +29,13 @@ internal static class BareProgram
         var loaded = new List<Texture2D>();
         var fonts = new FontLibrary(new Log());
         var textures = BaselineFrame.LoadTextures(folder, loaded);
-        Frame(list, fonts, textures);
+        Frame(frame, fonts, textures);
         output.WriteLine(FreshProcess.FirstFrame);
         output.Flush();
 
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        for (int i = 0; i < FramePass.MeasuredFrames; i++) Frame(list, fonts, textures);
+        for (int i = 0; i < FramePass.MeasuredFrames; i++) Frame(frame, fonts, textures);
         using var self = Process.GetCurrentProcess();
         output.WriteLine(FreshProcess.Resident + " " + self.WorkingSet64.ToString(CultureInfo.InvariantCulture));
         output.Flush();
@@ -45,12 +45,10 @@ internal static class BareProgram
         return 0;
     }
 
-    private static void Frame(DrawList list, FontLibrary fonts, Dictionary<uint, uint> textures)
+    private static void Frame(FrameRecording frame, FontLibrary fonts, Dictionary<uint, uint> textures)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RaylibColors.From(Renderer.DefaultBackground));
-        Rlgl.DisableBackfaceCulling();
-        list.Replay(fonts.Font, textures);
+        frame.Replay(fonts.Font, textures);
         Raylib.EndDrawing();
     }
 }

@@ -1,4 +1,4 @@
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// Start-up to the first drawn frame and resident memory with the counter in play, for the game

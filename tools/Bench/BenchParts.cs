@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using ScoopShop.Desktop.CommandLine;
 using ScoopShop.Desktop.Window;
 using ScoopShop.Engine.Hosting;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>The measurements the bench runs in fresh processes, one per process (see FreshProcess).</summary>
-public static class BenchParts
+internal static class BenchParts
 {
     /// <summary>Where the bench leaves the recorded counter frame for the bare program, inside the child's data folder.</summary>
     public const string BaselineFolder = "baseline";

@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using ScoopShop.Desktop.Window;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Game.State;
 
-namespace ScoopShop.Desktop.Bench;
+namespace ScoopShop.Bench;
 
 /// <summary>
 /// Loads every scene of the build list in turn on one host, lets it settle, then times frames.
@@ -59,7 +60,7 @@ internal static class FramePass
         var bare = new long[MeasuredFrames];
         var swept = new long[MeasuredFrames];
         (double, double)? counterCaches = null;
-        var desktop = host as Window.DesktopHost;
+        var desktop = host as DesktopHost;
         BaselineComparison? comparison = null;
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
 
@@ -82,7 +83,7 @@ internal static class FramePass
             if (counter && desktop != null)
             {
                 baseline = BaselineFrame.Record(desktop);
-                if (baselineFolder != null) baseline.Save(baselineFolder, desktop.Renderer.Textures);
+                if (baselineFolder != null) baseline.Save(baselineFolder);
             }
             int loads = scenes.LoadCount, n = 0;
             for (; n < MeasuredFrames && scenes.LoadCount == loads && !scenes.HasPendingLoad; n++)
@@ -98,7 +99,7 @@ internal static class FramePass
             }
             if (baseline != null)
                 comparison = new BaselineComparison(ticks.AsSpan(0, n).ToArray(), bare.AsSpan(0, n).ToArray(),
-                    baseline.List.ShapeCount, baseline.List.TextCount, baseline.List.Textures().Count);
+                    baseline.Frame.Quads, baseline.Frame.TextDraws, baseline.Frame.Textures().Count);
             var active = runtime.ActiveScene;
             string? endedIn = active != null && active.BuildIndex != index || scenes.HasPendingLoad
                 ? $"moved on by itself after {n} measured frames" : null;
@@ -136,7 +137,7 @@ internal static class FramePass
     }
 
     /// <summary>One replay of the recorded frame in the game's window; the ticks of its submission, without the swap.</summary>
-    private static long BareFrame(BaselineFrame baseline, Window.DesktopHost host)
+    private static long BareFrame(BaselineFrame baseline, DesktopHost host)
     {
         Raylib_cs.Raylib.BeginDrawing();
         long start = Stopwatch.GetTimestamp();
