@@ -10,4 +10,8 @@ namespace ScoopShop.Engine.Input;
 public sealed class ButtonKey : Component
 {
     public Key key = Key.None;
+    /// <summary>A second key that clicks it too (Space beside Enter), or none.</summary>
+    public Key otherKey = Key.None;
+
+    public bool Answers(Key pressed) => pressed != Key.None && (pressed == key || pressed == otherKey);
 }

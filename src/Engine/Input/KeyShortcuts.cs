@@ -42,7 +42,7 @@ public sealed class KeyShortcuts
     private static void Walk(SceneObject o, string? name, Key key, ref Button? top)
     {
         if (!o.ActiveInHierarchy) return;
-        bool match = name != null ? o.Name == name : o.GetComponent<ButtonKey>() is { Enabled: true } k && k.key == key;
+        bool match = name != null ? o.Name == name : o.GetComponent<ButtonKey>() is { Enabled: true } k && k.Answers(key);
         if (match && o.GetComponent<Button>() is { } b) top = b;
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], name, key, ref top);

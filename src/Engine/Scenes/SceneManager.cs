@@ -80,6 +80,13 @@ public sealed class SceneManager
         return LoadAsync(i);
     }
 
+    /// <summary>Gives up a background load that has not been activated: what it built is unloaded.</summary>
+    public void CancelLoad(SceneLoad load)
+    {
+        if (load.isDone || !background.Remove(load)) return;
+        load.Scene.Unload();
+    }
+
     /// <summary>
     /// Unloading a scene that is not loaded (such as one still preloading) changes nothing; the
     /// active scene is only ever replaced by a load.

@@ -255,6 +255,15 @@ public sealed partial class GameModeSelection : Component
         yield return Wait.NextFrame;
     }
 
+    private void CloseLoadingPanel()
+    {
+        Click();
+        var loader = loadingPanel!.GetComponent<LoadingHandeler_Zel>();
+        if (loader != null) loader.Cancel();
+        else loadingPanel.SetActive(false);
+        sprinkleParticles?.SetActive(true);
+    }
+
     // ---- trophies, home, album ----
 
     public void ShowTrophyPanel()
@@ -325,10 +334,10 @@ public sealed partial class GameModeSelection : Component
 
     // ---- the back key ----
 
-    /// <summary>Escape closes the topmost thing open, else goes home; a level being loaded is left behind.</summary>
+    /// <summary>Escape closes the topmost thing open, else goes home; a level being loaded is given up for the map or carousel under it.</summary>
     private void Back()
     {
-        if (loadingPanel is { ActiveSelf: true }) OnHomeButtonClicked();
+        if (loadingPanel is { ActiveSelf: true }) CloseLoadingPanel();
         else if (rateUsPanel is { ActiveSelf: true }) HideRateUs();
         else if (trophyPanel is { ActiveSelf: true }) HideTrophyPanel();
         else if (albumPanel is { ActiveSelf: true }) HideAlbum();

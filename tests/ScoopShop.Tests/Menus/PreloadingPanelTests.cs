@@ -45,20 +45,53 @@ public class PreloadingPanelTests
         }
     }
 
-    [Fact]
-    public void Ready_five_seconds_after_full_and_a_tap_switches_at_once()
+    private static bool Shows(GameHost game, string name) => game.Runtime.ActiveScene!.FindDeep(name)!.ActiveInHierarchy;
+
+    public static TheoryData<string> Continues() => new() { "tap", "enter", "space" };
+
+    [Theory]
+    [MemberData(nameof(Continues))]
+    public void Ready_as_soon_as_full_and_a_tap_or_its_keys_switch_at_once(string how)
     {
         var (game, loader, _) = OpenPanel();
         using (game)
         {
-            game.Seconds(4.9);
-            Assert.False(loader.loadingButton!.interactable);
-            Assert.False(game.Runtime.ActiveScene!.FindDeep("TapToContinue")!.ActiveSelf);
-            game.Seconds(0.2);
-            Assert.True(loader.loadingButton.interactable);
-            Assert.True(game.Runtime.ActiveScene!.FindDeep("TapToContinue")!.ActiveSelf);
-            Assert.False(game.Runtime.ActiveScene!.FindDeep("Loading")!.ActiveSelf);
-            game.Tap("PreloadingPanel");
+            game.Frames(1); // the frame after the bar is full
+            Assert.True(loader.loadingButton!.interactable);
+            Assert.True(Shows(game, "TapToContinue"));
+            Assert.False(Shows(game, "Loading"));
+            Assert.True(Shows(game, "EnterKey") && Shows(game, "SpaceKey"));
+            switch (how)
+            {
+                case "tap": game.Tap("PreloadingPanel"); break;
+                case "enter": game.Driver.Key(Engine.Input.Key.Enter); break;
+                default: game.Driver.Key(Engine.Input.Key.Space); break;
+            }
+            game.Frames(1);
+            Assert.Equal("Gameplay", game.SceneName);
+        }
+    }
+
+    [Fact]
+    public void Escape_gives_the_load_up_for_the_screen_under_it_and_the_next_start_loads_afresh()
+    {
+        var (game, loader, _) = OpenPanel();
+        using (game)
+        {
+            game.Driver.Key(Engine.Input.Key.Escape);
+            Assert.Equal("ModeSelection", game.SceneName);
+            Assert.False(Shows(game, "PreloadingPanel"));
+            Assert.True(Shows(game, "Play")); // the carousel it came from
+            game.Seconds(25);
+            Assert.Equal("ModeSelection", game.SceneName);
+
+            game.Tap("Play");
+            Assert.True(Shows(game, "Loading"));
+            Assert.False(Shows(game, "TapToContinue"));
+            for (int i = 0; i < 120 && loader.progress < 1f; i++) game.Frames(1);
+            game.Frames(1);
+            Assert.True(loader.loadingButton!.interactable);
+            game.Driver.Key(Engine.Input.Key.Enter);
             game.Frames(1);
             Assert.Equal("Gameplay", game.SceneName);
         }

@@ -1,5 +1,7 @@
 using ScoopShop.Content.Scenes.Promo;
+using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.State;
@@ -22,6 +24,9 @@ internal static class LoadingPanelBuilder
         loader.sceneUnloking = SceneUnlocking.FromSceneIndex;
         loader.sceneIndex = SceneIndex.Gameplay;
         panel.AddComponent<Button>().AddListener(loader.LoadNextScene);
+        var keys = panel.AddComponent<ButtonKey>();
+        keys.key = Key.Enter;
+        keys.otherKey = Key.Space;
 
         ui.ImageAt(panel, "Card", "Panel", 0, 0, 1000, 560);
         var loading = UiKit.Group(panel, "Loading", 0, 0, 1000, 560);
@@ -35,7 +40,10 @@ internal static class LoadingPanelBuilder
 
         var tap = UiKit.Group(panel, "TapToContinue", 0, 0, 1000, 560, active: false);
         UiKit.TextAt(tap, "TapTitle", "Ready!", 0, 40, 900, 110, 96, Color.Hex("#7ED9B8"));
-        UiKit.TextAt(tap, "TapText", "Tap to continue", 0, -110, 900, 90, 60, Color.Hex("#FFD45A"));
+        UiKit.TextAt(tap, "TapText", "Tap to continue", 0, -90, 900, 90, 60, Color.Hex("#FFD45A"));
+        // The keys that continue too, side by side under the prompt (shown with the key hints).
+        KeyCapBuilder.Add(UiKit.Group(tap, "EnterKey", -70, -190, 0, 0), Key.Enter, clicks: false, spot: KeyCapBuilder.Spot.Under);
+        KeyCapBuilder.Add(UiKit.Group(tap, "SpaceKey", 70, -190, 0, 0), Key.Space, clicks: false, spot: KeyCapBuilder.Spot.Under);
 
         PromotionPageBuilder.Build(ui, panel, -215, -405);
 
