@@ -42,8 +42,8 @@ internal static class LoadingPanelBuilder
         UiKit.TextAt(tap, "TapTitle", "Ready!", 0, 40, 900, 110, 96, Color.Hex("#7ED9B8"));
         UiKit.TextAt(tap, "TapText", "Tap to continue", 0, -90, 900, 90, 60, Color.Hex("#FFD45A"));
         // The keys that continue too, side by side under the prompt (shown with the key hints).
-        KeyCapBuilder.Add(UiKit.Group(tap, "EnterKey", -70, -190, 0, 0), Key.Enter, clicks: false, spot: KeyCapBuilder.Spot.Under);
-        KeyCapBuilder.Add(UiKit.Group(tap, "SpaceKey", 70, -190, 0, 0), Key.Space, clicks: false, spot: KeyCapBuilder.Spot.Under);
+        KeyCapBuilder.Add(UiKit.Group(tap, "EnterKey", -80, -135, 100, 100), Key.Enter, clicks: false, spot: KeyCapBuilder.Spot.Under);
+        KeyCapBuilder.Add(UiKit.Group(tap, "SpaceKey", 80, -135, 100, 100), Key.Space, clicks: false, spot: KeyCapBuilder.Spot.Under);
 
         PromotionPageBuilder.Build(ui, panel, -215, -405);
 
