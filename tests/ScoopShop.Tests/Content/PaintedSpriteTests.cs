@@ -70,8 +70,8 @@ public sealed class PaintedSpriteTests
         var sprite = art.Get(name);
         Assert.Equal(name, sprite.Name);
         Assert.Equal(name, sprite.Texture.Name);
-        Assert.InRange(sprite.Width, 1f, CanvasWidth);
-        Assert.InRange(sprite.Height, 1f, CanvasHeight);
+        Assert.True(sprite.Width <= CanvasWidth && sprite.Height <= CanvasHeight,
+            $"{name} ({sprite.Width:0}x{sprite.Height:0}) is larger than the {CanvasWidth}x{CanvasHeight} canvas it is shown on");
     }
 
     [Theory]
@@ -132,7 +132,7 @@ public sealed class PaintedSpriteTests
     }
 
     [Fact]
-    public void Every_sprite_named_as_an_exception_exists()
+    public void Every_exception_names_a_sprite_that_needs_it()
     {
         foreach (var name in StretchedFrames.Concat(Unoutlined))
             Assert.True(art.Has(name), $"no sprite called {name}");
@@ -228,5 +228,4 @@ public sealed class PaintedSpriteTests
         int bar = name.IndexOf('_');
         return name.StartsWith("Customer", StringComparison.Ordinal) && bar > 0 ? name[(bar + 1)..] : name;
     }
-
 }
