@@ -2,12 +2,7 @@ using ScoopShop.Tools;
 using ScoopShop.Tools.StoredValues;
 
 // Rewrites the generated part of GameManager from the table of saved values.
-var root = RepositoryRoot.Find(args);
-if (root == null)
-{
-    Console.Error.WriteLine(RepositoryRoot.NotFound);
-    return 1;
-}
+var root = RepositoryRoot.Require(args);
 
 string tablePath = Path.Combine(root, StoredValuesWriter.TablePath);
 StoredValuesTable table;
