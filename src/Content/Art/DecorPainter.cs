@@ -100,8 +100,8 @@ internal static class DecorPainter
         cup.CubicTo(42, 76, 30, 58, 30, 18);
         cup.Close();
         using var handles = new SKPath();
-        handles.AddArc(new SKRect(10, 26, 46, 62), 90, 180);
-        handles.AddArc(new SKRect(82, 26, 118, 62), 270, 180);
+        handles.AddArc(new SKRect(13, 26, 47, 62), 90, 180);
+        handles.AddArc(new SKRect(81, 26, 115, 62), 270, 180);
         using var all = Merge(new SKPath(cup), Thick(handles, 9), RoundRect(new SKRect(55, 76, 73, 98), 4), RoundRect(new SKRect(36, 96, 92, 116), 7));
         Shadow(c, all, 2, 5, 4, 0.3f);
         using (var outline = Stroke(Sk(Palette.Outline), 10f)) c.DrawPath(all, outline);

@@ -121,7 +121,8 @@ internal static class UiPainter
     /// <summary>A dark rounded track with an inset look; the loading bar and the clock bar share it.</summary>
     internal static void PaintBarFrame(SKCanvas c, SKRect r)
     {
-        var track = new SKRect(r.Left + 5, r.Top + 5, r.Right - 5, r.Bottom - 5);
+        // Inset by more than half the outline, so the outline ends inside the frame.
+        var track = new SKRect(r.Left + 6, r.Top + 6, r.Right - 6, r.Bottom - 6);
         float radius = track.Height / 2f;
         using var path = RoundRect(track, radius);
         using (var stroke = Stroke(Sk(Palette.Outline), 10f)) c.DrawPath(path, stroke);

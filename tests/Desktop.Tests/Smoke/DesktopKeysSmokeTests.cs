@@ -1,6 +1,7 @@
 using System.Globalization;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Input;
+using ScoopShop.Game.Hud;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 

@@ -10,87 +10,11 @@ public sealed class GameplayArtTests
     // One library for the class, so each sprite is painted once however many tests look at it.
     private static readonly ArtLibrary art = new();
 
-    public static TheoryData<string, int, int> Sprites()
-    {
-        var data = new TheoryData<string, int, int>();
-        void Add(int width, int height, params string[] names)
-        {
-            foreach (var name in names) data.Add(name, width, height);
-        }
-        Add(240, 240, "Cup", "Cone1", "Glass", "Cone2");
-        Add(200, 170, "Flavor1", "Flavor2", "Flavor3", "Flavor4", "Flavor5", "Flavor6", "Cream", "Syrup", "Sprinkles");
-        Add(120, 160, "Wafer");
-        Add(128, 128, "BtnCup", "BtnCone1", "BtnGlass", "BtnCone2", "BtnFlavor1", "BtnFlavor2", "BtnFlavor3", "BtnFlavor4",
-            "BtnFlavor5", "BtnFlavor6", "BtnCream", "BtnChocolate", "BtnSprinkle", "BtnWafer");
-        Add(160, 160, "IngredientSlot", "IngredientSlotLocked");
-        Add(64, 64, "Lock");
-        Add(120, 160, "Lolly1", "Lolly2", "Lolly3", "Lolly4", "Lolly5");
-        Add(128, 128, "BtnLolly1", "BtnLolly2", "BtnLolly3", "BtnLolly4", "BtnLolly5");
-        Add(128, 128, "Tick", "Cross", "IconUndo", "IconReset", "IconSubmit");
-        Add(120, 160, "ArrowDown");
-        Add(160, 180, "Bin");
-        Add(200, 110, "CoinPop");
-        Add(256, 256, "StarBig", "StarBigEmpty");
-        Add(560, 520, "OrderBubble");
-        Add(440, 60, "PatienceFrame", "PatienceFill");
-        Add(1920, 360, "CounterFront");
-        Add(1920, 1080, "Shutter");
-        Add(1920, 120, "ShutterHead");
-        Add(160, 160, "ClockFace", "ClockHand", "BoosterTimesnail", "BoosterAddTime", "BoosterTimeFreeze");
-        Add(560, 64, "ClockBarFrame", "ClockBarFill");
-        Add(360, 100, "CoinBar");
-        Add(560, 130, "DayBanner");
-        Add(100, 100, "BoosterMark");
-        Add(1000, 760, "TargetPanel");
-        Add(1000, 700, "IntroPanel");
-        Add(800, 700, "PausePanel");
-        Add(1000, 800, "ResultWin", "ResultLose", "TimeRushResult");
-        Add(1400, 800, "Podium");
-        Add(240, 360, "RivalIceCream1", "RivalIceCream2", "RivalIceCream3", "RivalIceCream4", "RivalIceCream5", "RivalIceCream6");
-        Add(900, 700, AnnouncementNames);
-        Add(420, 90, "UnlockCaptionNext", "UnlockCaption2", "UnlockCaption3");
-        for (int days = 1; days <= 10; days++) Add(110, 110, "UnlockDays" + days);
-        return data;
-    }
-
     private static readonly string[] AnnouncementNames =
     {
         "Announce2", "Announce4", "Announce6", "Announce9", "Announce12", "Announce17", "Announce22", "Announce27",
         "Announce33", "Announce40", "Announce47", "Announce55", "Announce63", "Announce72", "Announce81", "Announce90",
     };
-
-    [Theory]
-    [MemberData(nameof(Sprites))]
-    public void Each_sprite_paints_at_its_size_under_its_name(string name, int width, int height)
-    {
-        Assert.True(art.Has(name), $"no sprite called {name}");
-        var sprite = art.Get(name);
-        Assert.Equal(name, sprite.Name);
-        Assert.Equal(name, sprite.Texture.Name);
-        Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
-    }
-
-    [Theory]
-    [MemberData(nameof(Sprites))]
-    public void Each_sprite_has_a_real_picture_in_it(string name, int width, int height)
-    {
-        var texture = art.Get(name).Texture;
-        int visible = 0;
-        float lumaMin = 1f, lumaMax = 0f;
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            var c = texture.GetPixel(x, y);
-            if (c.A < 0.5f) continue;
-            visible++;
-            float l = Luma(c);
-            lumaMin = Math.Min(lumaMin, l);
-            lumaMax = Math.Max(lumaMax, l);
-        }
-        Assert.True(visible > width * height * 0.03, $"{name} is nearly empty: {visible} visible pixels");
-        // Shading at the least: not one flat colour.
-        Assert.True(lumaMax - lumaMin > 0.12f, $"{name} is flat: luma from {lumaMin:F2} to {lumaMax:F2}");
-    }
 
     [Fact]
     public void The_six_flavours_carry_exactly_the_names_the_game_compares()

@@ -3,6 +3,7 @@ using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Hud;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 using static ScoopShop.Tests.Level.OrderBuildTests;

@@ -17,7 +17,7 @@ internal static class ContainerDrawing
         switch (container)
         {
             case Cup: PaperCup(c, cx, rimY, size, outline); break;
-            case Cone1: IceCreamDrawing.Cone(c, cx, rimY + size * 0.02f, size * 0.72f, size * 0.82f, outline); Rim(c, cx, rimY, size * 0.78f, outline, Palette.Wafer); break;
+            case Cone1: IceCreamDrawing.Cone(c, cx, rimY + size * 0.02f, size * 0.72f, size * 0.78f, outline); Rim(c, cx, rimY, size * 0.78f, outline, Palette.Wafer); break;
             case Glass: SundaeGlass(c, cx, rimY, size, outline); break;
             case Cone2: CakeCone(c, cx, rimY, size, outline); break;
             default: throw new ArgumentException($"no container called '{container}'", nameof(container));
@@ -49,7 +49,7 @@ internal static class ContainerDrawing
             c.DrawRect(new SKRect(cx - top, rimY + height * 0.68f, cx + top, rimY + height * 0.8f), band);
         c.Restore();
         Gloss(c, round, new SKRect(cx - top * 0.8f, rimY + 4, cx - top * 0.35f, rimY + height - 6), size * 0.05f, 0.45f);
-        Rim(c, cx, rimY, size * 0.98f, outline, Palette.StrawberryLight);
+        Rim(c, cx, rimY, size * 0.94f, outline, Palette.StrawberryLight);
     }
 
     private static void SundaeGlass(SKCanvas c, float cx, float rimY, float size, float outline)

@@ -41,7 +41,8 @@ internal static class CounterPainter
 
     private static void PaintGaugeFrame(SKCanvas c, SKRect r)
     {
-        var track = new SKRect(5, 5, r.Right - 5, r.Bottom - 5);
+        // Inset by more than half the outline, so the outline ends inside the frame.
+        var track = new SKRect(6, 6, r.Right - 6, r.Bottom - 6);
         using var path = RoundRect(track, track.Height / 2f);
         using (var stroke = Stroke(Sk(Palette.Outline), 10f)) c.DrawPath(path, stroke);
         using (var shader = Vertical(track.Top, track.Bottom, Shade(Palette.Grey, -0.55f), Shade(Palette.Grey, -0.3f)))

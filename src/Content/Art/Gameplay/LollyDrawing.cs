@@ -6,18 +6,19 @@ namespace ScoopShop.Content.Art.Gameplay;
 
 /// <summary>
 /// The five lollies, told apart by outline and pattern: a spiral disc, a dotted heart, a striped
-/// star, a wrapped bonbon and a candy cane. Each fits a box of the given height centred on (cx, cy).
+/// star, a wrapped bonbon and a candy cane. Each fits a box of the given height centred on (cx, cy),
+/// square unless a narrower width is given.
 /// </summary>
 internal static class LollyDrawing
 {
-    public static void Draw(SKCanvas c, int number, float cx, float cy, float height, float outline)
+    public static void Draw(SKCanvas c, int number, float cx, float cy, float height, float outline, float? width = null)
     {
         switch (number)
         {
             case 1: OnStick(c, cx, cy, height, outline, Disc, Palette.StrawberryPink, LollyMark.Spiral); break;
             case 2: OnStick(c, cx, cy, height, outline, Heart, Palette.Cherry, LollyMark.Dots); break;
             case 3: OnStick(c, cx, cy, height, outline, StarHead, Palette.Lemon, LollyMark.Stripes); break;
-            case 4: Bonbon(c, cx, cy, height, outline); break;
+            case 4: Bonbon(c, cx, cy, Math.Min(height, width ?? height), outline); break;
             case 5: Cane(c, cx, cy, height, outline); break;
             default: throw new ArgumentOutOfRangeException(nameof(number), number, "lollies are numbered 1 to 5");
         }

@@ -11,7 +11,7 @@ internal static class LollyPainter
         for (int k = 0; k < lollies.Count; k++)
         {
             int number = k + 1;
-            book.Add(ItemPictures.Piece(lollies[k]), 120, 160, (c, _) => LollyDrawing.Draw(c, number, 60, 80, 148, 4.5f));
+            book.Add(ItemPictures.Piece(lollies[k]), 120, 160, (c, _) => LollyDrawing.Draw(c, number, 60, 80, 148, 4.5f, width: 112));
             book.Add(ItemPictures.Button(lollies[k]), 128, 128, (c, _) => LollyDrawing.Draw(c, number, 64, 64, 116, 4f));
         }
     }

@@ -48,9 +48,9 @@ internal static class MenuCardPainter
         {
             using var tail = new SKPath();
             tail.MoveTo(cx + side * 18, cy + 30);
-            tail.LineTo(cx + side * 62, cy + 108);
-            tail.LineTo(cx + side * 38, cy + 100);
-            tail.LineTo(cx + side * 26, cy + 124);
+            tail.LineTo(cx + side * 62, cy + 98);
+            tail.LineTo(cx + side * 38, cy + 90);
+            tail.LineTo(cx + side * 26, cy + 110);
             tail.LineTo(cx + side * -10, cy + 44);
             tail.Close();
             Body(c, tail, Palette.StrawberryPink, Palette.StrawberryDeep, 5f, 3f);

@@ -88,7 +88,8 @@ internal static class ModeDecorPainter
         using var star = Star(r.MidX, r.MidY, 50, 24);
         using var round = RoundCorners(star, 6);
         Body(c, round, Palette.GoldLight, Palette.Gold, 5f, 3f);
-        Shine(c, r.MidX, r.MidY, 30, 200, 60, 5, 0.8f);
+        // Within the star's core: further out the arc would cross the outline between two points.
+        Shine(c, r.MidX, r.MidY, 16, 200, 60, 5, 0.8f);
     }
 
     /// <summary>White, so the page it stands for can tint it.</summary>

@@ -2,6 +2,7 @@ using ScoopShop.Content.Art;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.Hud;
 using ScoopShop.Game.State;
 using ScoopShop.Menus;
 

@@ -4,9 +4,10 @@ using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
+using ScoopShop.Game.Hud;
 using ScoopShop.Game.State;
 
-namespace ScoopShop.Tests.State;
+namespace ScoopShop.Tests.Hud;
 
 public sealed class KeyBindingsTests : IDisposable
 {

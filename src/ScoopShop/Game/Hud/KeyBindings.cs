@@ -2,10 +2,9 @@ using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
-using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
 
-namespace ScoopShop.Game.State;
+namespace ScoopShop.Game.Hud;
 
 /// <summary>
 /// The keys that press the counter's buttons, one per button, by the button's name. The player may
