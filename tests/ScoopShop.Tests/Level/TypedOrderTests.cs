@@ -1,4 +1,5 @@
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
