@@ -56,7 +56,7 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void Escape_while_the_counter_is_preloading_abandons_the_load()
+    public void Escape_while_the_counter_is_preloading_abandons_the_load_for_the_screen_it_came_from()
     {
         using var game = new GameHost();
         game.Load(SceneIndex.ModeSelection);
@@ -66,6 +66,7 @@ public class BackKeyTests
         game.Frames(3);
         game.Driver.Key(Engine.Input.Key.Escape);
         game.Seconds(25);
-        Assert.Equal("MainMenu", game.SceneName);
+        Assert.Equal("ModeSelection", game.SceneName);
+        Assert.False(game.Runtime.ActiveScene!.FindDeep("PreloadingPanel")!.ActiveSelf);
     }
 }
