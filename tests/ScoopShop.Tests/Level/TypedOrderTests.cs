@@ -18,7 +18,7 @@ public sealed class TypedOrderTests
         { GameManager.Classic, 1, 4, false },
         { GameManager.Classic, 12, 4, false },
         { GameManager.Classic, 46, 6, true },
-        { GameManager.TimeRush, 1, 10, false },
+        { GameManager.TimeRush, GameManager.TimedModesLevel, 10, true },
     };
 
     [Theory]
