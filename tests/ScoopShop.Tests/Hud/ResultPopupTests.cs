@@ -134,6 +134,41 @@ public class ResultPopupTests
         Assert.Equal("", Revealed(g.Canvas));
     }
 
+    /// <summary>The words of the buttons the complete card shows, left to right.</summary>
+    private static string ShownButtons(CanvasManager c)
+    {
+        var buttons = new List<SceneObject>();
+        void Walk(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy) return;
+            if (o.GetComponent<Button>() != null) buttons.Add(o);
+            foreach (var child in o.Children) Walk(child);
+        }
+        Walk(c.levelCompletePanel!);
+        var words = buttons.OrderBy(b => b.WorldRect.CenterX)
+            .Select(b => (b.Find("Label") ?? b.Find("Caption"))!.GetComponent<Text>()!.text);
+        return string.Join(" | ", words);
+    }
+
+    [Theory]
+    [InlineData(GameManager.Classic, 3, "Replay | Next | Exit", "Gameplay", 4)]
+    [InlineData(GameManager.TimeRush, 95, "Exit | Play Again", "Gameplay", 95)]
+    public void The_complete_card_offers_each_way_on_once_and_enter_takes_the_main_one(
+        string mode, int level, string buttons, string scene, int next)
+    {
+        using var g = CounterGame.Open(mode, level);
+        g.Play();
+        var c = g.Canvas;
+        if (mode == GameManager.TimeRush) c.ShowTimeRushLevelCompletePopup();
+        else c.ShowLevelCompletePopup("win", 1);
+        g.Frames(1);
+        Assert.Equal(buttons, ShownButtons(c));
+
+        g.Game.Driver.Key(Engine.Input.Key.Enter);
+        g.Frames(1);
+        Assert.Equal((scene, mode, next), (g.Game.SceneName, g.State.gameMode, g.State.LevelSelected));
+    }
+
     [Fact]
     public void Each_TimeRush_end_counts_one_trophy_and_shows_three_stars()
     {

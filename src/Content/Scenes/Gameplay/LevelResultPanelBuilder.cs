@@ -37,9 +37,16 @@ internal sealed class LevelResultPanelBuilder
         canvas.sadCount = Line(win, "SadLine", 2);
         // The game fills this count but never reveals its line: it has nothing to count yet.
         canvas.burgerCount = HudParts.Words(HudParts.Hidden(UiKit.Group(win, "BurgerLine", 0, -250, 520, 72)), "BurgerCount", "0", 0, 0, 200, 60, 44);
-        HudParts.RoundButton(ui, win, "Replay", "RoundYellow", -290, ButtonsY, 130, canvas.ReplayLevel, "IconReplay", "Replay");
-        KeyCapBuilder.Add(HudParts.PillButton(ui, win, "Next", "ButtonMint", 0, ButtonsY, 360, 124, canvas.NextLevel, "Next", "IconNext", 60), Key.Enter);
-        HudParts.RoundButton(ui, win, "Exit", "RoundPink", 290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
+        var level = UiKit.Group(win, "LevelButtons", 0, 0, Width, Height);
+        HudParts.RoundButton(ui, level, "Replay", "RoundYellow", -290, ButtonsY, 130, canvas.ReplayLevel, "IconReplay", "Replay");
+        KeyCapBuilder.Add(HudParts.PillButton(ui, level, "Next", "ButtonMint", 0, ButtonsY, 360, 124, canvas.NextLevel, "Next", "IconNext", 60), Key.Enter);
+        HudParts.RoundButton(ui, level, "Exit", "RoundPink", 290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
+        canvas.levelResultButtons = level;
+        // A run has no next day: Next and Replay would both start a new run, so it offers one button.
+        var rush = UiKit.Group(win, "TimeRushButtons", 0, 0, Width, Height, active: false);
+        HudParts.PillButton(ui, rush, "Exit", "ButtonPink", -220, ButtonsY, 250, 110, canvas.ExitLevel, "Exit", "IconBack", 48);
+        KeyCapBuilder.Add(HudParts.PillButton(ui, rush, "Replay", "ButtonMint", 150, ButtonsY, 400, 120, canvas.ReplayLevel, "Play Again", "IconReplay", 50), Key.Enter);
+        canvas.timeRushResultButtons = rush;
         canvas.levelCompletePanel = win;
 
         var lose = Card(overlay, "LevelFailPanel", "ResultLose");

@@ -24,6 +24,10 @@ public sealed partial class CanvasManager
     public Text? happyCount2;
     public Text? sadCount;
     public Text? sadCount2;
+    /// <summary>The complete card's Replay, Next and Exit of a Classic day.</summary>
+    public SceneObject? levelResultButtons;
+    /// <summary>The complete card's buttons after a Time Rush run, where Next and Replay would do the same.</summary>
+    public SceneObject? timeRushResultButtons;
 
     // A pause menu opened in the last half second before the result has not paused yet; the
     // result takes its place, or the pause would land on the result and Resume would hide it.
