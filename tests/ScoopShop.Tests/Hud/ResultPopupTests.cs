@@ -108,6 +108,31 @@ public class ResultPopupTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    [InlineData(int.MaxValue)] // nothing earned at all
+    public void A_lost_day_shows_its_coins_against_the_target_and_banks_none(int shortBy)
+    {
+        using var g = CounterGame.Open(level: 3, setup: gm => gm.Coins = 100);
+        g.Play();
+        int target = g.Level.levelData[2].scenarios[0].value;
+        int coins = Math.Max(0, target - shortBy);
+        g.Level.Coins = coins;
+        g.Level.timer = 1;
+        g.Seconds(5);
+
+        var c = g.Canvas;
+        Assert.True(On(c.levelFailPanel, "failed popup"));
+        Assert.Equal($"{coins} of {target}", TextOf(c.coinsAgainstTarget, "coins against the target"));
+        Assert.True(c.coinsAgainstTarget!.Owner.ActiveInHierarchy);
+        Assert.True(g.Scene.FindDeep("ShortOfTarget")!.ActiveInHierarchy);
+        // The loss's own count stays "0", out of sight, and the balance keeps none of the coins.
+        Assert.Equal("0", TextOf(c.coinsAcheived2, "coins line"));
+        Assert.False(c.coinsAcheived2!.Owner.ActiveInHierarchy);
+        Assert.Equal(100, g.State.Coins);
+    }
+
+    [Theory]
     [InlineData(0, "win", 2, 2)]
     [InlineData(3, "win", 1, 3)]
     [InlineData(1, "win", 3, 3)]

@@ -19,6 +19,8 @@ internal static class PanelPainter
     /// <summary>Centre heights of the result cards' lines: coins, served customers, angry customers.</summary>
     public static readonly float[] ResultRowsY = { 398, 484, 570 };
     public const float ResultStarsY = 248;
+    /// <summary>The lost card's smaller empty stars sit higher, over the line that says why.</summary>
+    public const float LostStarsY = 222;
 
     public static void AddTo(ArtRecipeBook book)
     {
@@ -26,7 +28,7 @@ internal static class PanelPainter
         book.Add("IntroPanel", 1000, 700, PaintIntro);
         book.Add("PausePanel", 800, 700, (c, r) => CardDrawing.Card(c, r, Palette.Blueberry, "Paused"));
         book.Add("ResultWin", 1000, 800, (c, r) => PaintResult(c, r, Palette.MintDeep, "Well Done!", lit: true));
-        book.Add("ResultLose", 1000, 800, (c, r) => PaintResult(c, r, Palette.Blueberry, "Not Quite!", lit: false));
+        book.Add("ResultLose", 1000, 800, (c, r) => PaintResult(c, r, Palette.Blueberry, "Not Quite!", lit: false, sockets: false));
         book.Add("TimeRushResult", 1000, 800, (c, r) => PaintResult(c, r, Palette.LemonDeep, "Time Rush", lit: true));
     }
 
@@ -77,11 +79,11 @@ internal static class PanelPainter
         }
     }
 
-    private static void PaintResult(SKCanvas c, SKRect r, Color header, string title, bool lit)
+    private static void PaintResult(SKCanvas c, SKRect r, Color header, string title, bool lit, bool sockets = true)
     {
         CardDrawing.Card(c, r, header, title);
         if (lit) CardDrawing.Rays(c, 500, ResultStarsY, 300, Palette.GoldLight, 20, 0.55f);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 3 && sockets; i++)
         {
             float x = 330 + i * 170, y = ResultStarsY - (i == 1 ? 22 : 0);
             using var sharp = Star(x, y + 4, 74, 36);

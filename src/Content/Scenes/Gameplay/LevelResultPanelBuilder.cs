@@ -17,6 +17,9 @@ internal sealed class LevelResultPanelBuilder
 {
     private const float Width = 1000, Height = 800, PanelY = 10;
     private const float StarSize = 176, StarSpacing = 170, MiddleStarLift = 22;
+    private const float LostStarSize = 140, LostStarLift = 16, LostNoteY = 326;
+    /// <summary>Where a line's count ends, near the right end of its well.</summary>
+    private const float CountRight = 240;
     private const float ButtonsY = -Height / 2f + 112;
 
     private static readonly string[] LineLabels = { "Coins earned", "Happy customers", "Angry customers" };
@@ -50,9 +53,16 @@ internal sealed class LevelResultPanelBuilder
         canvas.levelCompletePanel = win;
 
         var lose = Card(overlay, "LevelFailPanel", "ResultLose");
+        // Smaller empty stars leave room under them to say why the day was lost.
         for (int i = 0; i < 3; i++)
-            ui.ImageAt(lose, "StarWell" + (i + 1), "StarBigEmpty", StarX(i), StarY(i), StarSize, StarSize);
-        canvas.coinsAcheived2 = Line(lose, "CoinsLine", 0);
+            ui.ImageAt(lose, "StarWell" + (i + 1), "StarBigEmpty", StarX(i), LostStarY(i), LostStarSize, LostStarSize);
+        HudParts.Words(lose, "ShortOfTarget", "Not enough coins for the target this time", 0, Height / 2f - LostNoteY, 860, 48, 34,
+            Palette.StrawberryDeep);
+        canvas.coinsAcheived2 = Line(lose, "CoinsLine", 0, "Coins");
+        // The line shows the coins against the target; the count the game keeps for a loss stays out of sight.
+        HudParts.Hidden(canvas.coinsAcheived2.Owner);
+        canvas.coinsAgainstTarget = HudParts.Words(canvas.coinsAcheived2.Owner.Parent!, "CoinsOfTarget", "0 of 0", CountRight - 180, 0, 360, 60, 44,
+            Palette.StrawberryDeep, TextAlign.Right);
         canvas.happyCount2 = Line(lose, "HappyLine", 1);
         canvas.sadCount2 = Line(lose, "SadLine", 2);
         HudParts.RoundButton(ui, lose, "Exit", "RoundPink", -290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
@@ -70,6 +80,7 @@ internal sealed class LevelResultPanelBuilder
 
     private static float StarX(int i) => (i - 1) * StarSpacing;
     private static float StarY(int i) => Height / 2f - PanelPainter.ResultStarsY + (i == 1 ? MiddleStarLift : 0);
+    private static float LostStarY(int i) => Height / 2f - PanelPainter.LostStarsY + (i == 1 ? LostStarLift : 0);
 
     /// <summary>Dark wells with the gold stars over them, hidden until earned.</summary>
     private SceneObject?[] Stars(SceneObject card)
@@ -86,12 +97,13 @@ internal sealed class LevelResultPanelBuilder
     }
 
     /// <summary>The words of one painted line: what it counts on the left, the count on the right.</summary>
-    private static Text Line(SceneObject card, string name, int row)
+    private static Text Line(SceneObject card, string name, int row, string? label = null)
     {
         float y = Height / 2f - PanelPainter.ResultRowsY[row];
         var line = HudParts.Hidden(UiKit.Group(card, name, 0, y, 520, 72));
         HudParts.Animate(line, HudAnimations.PopIn);
-        HudParts.Words(line, "Label", LineLabels[row], -40, 0, 250, 60, 32, align: TextAlign.Left);
-        return HudParts.Words(line, "Count", "0", 170, 0, 140, 60, 46, Palette.StrawberryDeep, TextAlign.Right);
+        // The label starts just right of the painted icon; the longest one needs the width up to the count.
+        HudParts.Words(line, "Label", label ?? LineLabels[row], -15, 0, 310, 60, 32, align: TextAlign.Left);
+        return HudParts.Words(line, "Count", "0", CountRight - 50, 0, 100, 60, 46, Palette.StrawberryDeep, TextAlign.Right);
     }
 }
