@@ -13,6 +13,8 @@ internal static class PanelPainter
 {
     /// <summary>Centre heights of the goal card's three rows (level, customers, coin target) and its booster wells.</summary>
     public static readonly float[] TargetRowsY = { 214, 306, 398 };
+    /// <summary>Where the rows' words start, right of their icons; the scene writes them.</summary>
+    public const float TargetLabelX = 256;
     public const float TargetBoostersY = 548;
     public static readonly float[] TargetBoostersX = { 330, 500, 670 };
 
@@ -35,7 +37,6 @@ internal static class PanelPainter
     private static void PaintTarget(SKCanvas c, SKRect r)
     {
         CardDrawing.Card(c, r, Palette.StrawberryPink, "Level Goals");
-        string[] labels = { "Level", "Customers", "Coin target" };
         for (int i = 0; i < 3; i++)
         {
             float y = TargetRowsY[i];
@@ -43,9 +44,6 @@ internal static class PanelPainter
             if (i == 0) CardDrawing.Flag(c, 206, y, 28);
             else if (i == 1) CardDrawing.Face(c, 206, y, 26, happy: true);
             else FeedbackPainter.DecorCoin(c, 206, y, 28);
-            using var glyphs = TextPath(labels[i], 38, 256, y + 13);
-            using var ink = Fill(Sk(Palette.Chocolate));
-            c.DrawPath(glyphs, ink);
         }
         Lettering.Printed(c, "Boosters", 500, 470, 34, Palette.CaramelDeep);
         foreach (float x in TargetBoostersX)
