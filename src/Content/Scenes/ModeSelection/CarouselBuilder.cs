@@ -85,14 +85,17 @@ internal static class CarouselBuilder
         screen.flyinStar = star;
     }
 
-    /// <summary>"Mode 2 of 3" on a gold plate over the world's corner: where the player is in the carousel.</summary>
+    /// <summary>"Mode 2 of 3" on a gold plate over the world's corner: where the player is in the carousel, counting to the right.</summary>
     private static void ModeNumber(SceneObject canvas, GameModeSelection screen)
     {
         const float width = 270, height = 84;
         var badge = HudParts.Plate(canvas, "WorldBadge", -WorldPainter.Width / 2f + width / 2f - 10, WorldY + WorldPainter.Height / 2f - 36,
             width, height, Palette.Gold, Palette.Outline, 6);
         HudParts.Words(badge, "ModeLabel", "Mode", -68, 2, 110, height, 34, Palette.Outline);
+        // The mode's own number stays out of sight: turning right it would count 1, 3, 2.
         screen.modeText = UiKit.TextAt(badge, "ModeText", "1", 14, 4, 50, height, 58);
+        HudParts.Hidden(screen.modeText.Owner);
+        screen.modePlace = UiKit.TextAt(badge, "ModePlace", "1", 14, 4, 50, height, 58);
         HudParts.Words(badge, "ModeCount", "of " + Worlds.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), 82, 2, 90, height, 34, Palette.Outline);
     }
 
