@@ -21,8 +21,6 @@ internal static class PanelPainter
     /// <summary>Centre heights of the result cards' lines: coins, served customers, angry customers.</summary>
     public static readonly float[] ResultRowsY = { 398, 484, 570 };
     public const float ResultStarsY = 248;
-    /// <summary>The lost card's smaller empty stars sit higher, over the line that says why.</summary>
-    public const float LostStarsY = 222;
 
     public static void AddTo(ArtRecipeBook book)
     {
@@ -77,11 +75,12 @@ internal static class PanelPainter
         }
     }
 
+    /// <param name="sockets">Star sockets under the stars; the lost card's smaller empty stars sit elsewhere.</param>
     private static void PaintResult(SKCanvas c, SKRect r, Color header, string title, bool lit, bool sockets = true)
     {
         CardDrawing.Card(c, r, header, title);
         if (lit) CardDrawing.Rays(c, 500, ResultStarsY, 300, Palette.GoldLight, 20, 0.55f);
-        for (int i = 0; i < 3 && sockets; i++)
+        for (int i = 0; sockets && i < 3; i++)
         {
             float x = 330 + i * 170, y = ResultStarsY - (i == 1 ? 22 : 0);
             using var sharp = Star(x, y + 4, 74, 36);

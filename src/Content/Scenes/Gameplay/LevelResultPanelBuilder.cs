@@ -17,7 +17,8 @@ internal sealed class LevelResultPanelBuilder
 {
     private const float Width = 1000, Height = 800, PanelY = 10;
     private const float StarSize = 176, StarSpacing = 170, MiddleStarLift = 22;
-    private const float LostStarSize = 140, LostStarLift = 16, LostNoteY = 326;
+    /// <summary>The lost card's empty stars are smaller and higher, over the line that says why (heights from the card's top).</summary>
+    private const float LostStarSize = 140, LostStarsY = 222, LostStarLift = 16, LostNoteY = 326;
     /// <summary>Where a line's count ends, near the right end of its well.</summary>
     private const float CountRight = 240;
     private const float ButtonsY = -Height / 2f + 112;
@@ -80,7 +81,7 @@ internal sealed class LevelResultPanelBuilder
 
     private static float StarX(int i) => (i - 1) * StarSpacing;
     private static float StarY(int i) => Height / 2f - PanelPainter.ResultStarsY + (i == 1 ? MiddleStarLift : 0);
-    private static float LostStarY(int i) => Height / 2f - PanelPainter.LostStarsY + (i == 1 ? LostStarLift : 0);
+    private static float LostStarY(int i) => Height / 2f - LostStarsY + (i == 1 ? LostStarLift : 0);
 
     /// <summary>Dark wells with the gold stars over them, hidden until earned.</summary>
     private SceneObject?[] Stars(SceneObject card)
@@ -102,8 +103,7 @@ internal sealed class LevelResultPanelBuilder
         float y = Height / 2f - PanelPainter.ResultRowsY[row];
         var line = HudParts.Hidden(UiKit.Group(card, name, 0, y, 520, 72));
         HudParts.Animate(line, HudAnimations.PopIn);
-        // The label starts just right of the painted icon; the longest one needs the width up to the count.
-        HudParts.Words(line, "Label", label ?? LineLabels[row], -15, 0, 310, 60, 32, align: TextAlign.Left);
-        return HudParts.Words(line, "Count", "0", CountRight - 50, 0, 100, 60, 46, Palette.StrawberryDeep, TextAlign.Right);
+        HudParts.Words(line, "Label", label ?? LineLabels[row], -40, 0, 250, 60, 32, align: TextAlign.Left);
+        return HudParts.Words(line, "Count", "0", CountRight - 70, 0, 140, 60, 46, Palette.StrawberryDeep, TextAlign.Right);
     }
 }
