@@ -199,7 +199,7 @@ public sealed partial class GameModeSelection : Component
     }
 
     /// <summary>The worlds in the order the right arrow brings them.</summary>
-    public static readonly string[] RightTurnOrder = { GameManager.Classic, GameManager.TimeRush, GameManager.Championship };
+    private static readonly string[] RightTurnOrder = { GameManager.Classic, GameManager.TimeRush, GameManager.Championship };
     private static readonly string[] Places = { "1", "2", "3" };
 
     private void ShowWorld(string mode, string number, string state)

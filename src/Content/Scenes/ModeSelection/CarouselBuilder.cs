@@ -144,8 +144,8 @@ internal static class CarouselBuilder
         screen.chefminutes = HudParts.Words(numbers, "Minutes", "", 0, 0, 70, 64, 50);
         screen.chefseconds = HudParts.Words(numbers, "Seconds", "", 0, 0, 70, 64, 50);
 
-        // H:MM:SS, the hours right-aligned so a second digit grows to the left.
-        // Shifted so a one-digit H:MM:SS sits in the middle of the badge.
+        // H:MM:SS: the hours are right-aligned so a second digit grows to the left, and the group
+        // is shifted so the usual one-digit clock sits in the middle of the badge.
         var clock = UiKit.Group(face, "Clock", -12, 0, 260, 70);
         screen.clockHours = ClockPart(clock, "ClockHours", -84, 60, TextAlign.Right);
         ClockPart(clock, "Colon1", -42, 20, TextAlign.Center).text = ":";
