@@ -17,6 +17,11 @@ public sealed partial class GameModeSelection
 
     public SceneObject? competitionTimer;
     public Text? chefhours, chefminutes, chefseconds;
+    /// <summary>
+    /// The countdown as shown, H:MM:SS. The three numbers above keep their plain decimals, which
+    /// side by side read "0 :50: 9".
+    /// </summary>
+    public Text? clockHours, clockMinutes, clockSeconds;
     public DateTime currentDate;
     public DateTime oldDate;
     public double tempsec;
@@ -24,6 +29,7 @@ public sealed partial class GameModeSelection
 
     // Each number is rewritten only when it changes: an idle countdown makes one string a second at most.
     private int shownHours = -1, shownMinutes = -1, shownSeconds = -1;
+    private static readonly string[] TwoDigits = BuildTwoDigits();
     private bool warnedBadMoment;
 
     /// <summary>Refreshes the countdown every second of game time, for as long as the screen lives.</summary>
@@ -58,15 +64,30 @@ public sealed partial class GameModeSelection
         minutes = (int)Math.Floor(tempsec % 3600 / 60);
         seconds = (int)Math.Floor(tempsec % 3600 % 60);
         competitionTimer?.SetActive(true);
-        Write(chefhours, hours, ref shownHours);
-        Write(chefminutes, minutes, ref shownMinutes);
-        Write(chefseconds, seconds, ref shownSeconds);
+        if (Write(chefhours, hours, ref shownHours)) SetText(clockHours, chefhours!.text);
+        if (Write(chefminutes, minutes, ref shownMinutes)) SetText(clockMinutes, TwoDigits[minutes]);
+        if (Write(chefseconds, seconds, ref shownSeconds)) SetText(clockSeconds, TwoDigits[seconds]);
     }
 
-    private static void Write(Text? text, int value, ref int shown)
+    /// <summary>Writes the number if it changed; whether it did.</summary>
+    private static bool Write(Text? text, int value, ref int shown)
     {
-        if (text == null || value == shown) return;
+        if (text == null || value == shown) return false;
         shown = value;
         text.text = value.ToString(CultureInfo.InvariantCulture);
+        return true;
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text != null) text.text = value;
+    }
+
+    /// <summary>"00" … "59": minutes and seconds of a positive remainder never leave that range.</summary>
+    private static string[] BuildTwoDigits()
+    {
+        var table = new string[60];
+        for (int i = 0; i < table.Length; i++) table[i] = i.ToString("00", CultureInfo.InvariantCulture);
+        return table;
     }
 }

@@ -54,6 +54,8 @@ public sealed partial class GameModeSelection : Component
     public int moveIndexRight;
     public Animator? worldAnim;
     public Text? modeText;
+    /// <summary>The plate's number: the shown world's place in the carousel, counting to the right from Classic.</summary>
+    public Text? modePlace;
     public SceneObject? rateUsPanel;
     public SceneObject?[] rateStars = new SceneObject?[5];
     /// <summary>The item album; the back key closes it like the other panels.</summary>
@@ -196,10 +198,15 @@ public sealed partial class GameModeSelection : Component
         }
     }
 
+    /// <summary>The worlds in the order the right arrow brings them.</summary>
+    private static readonly string[] RightTurnOrder = { GameManager.Classic, GameManager.TimeRush, GameManager.Championship };
+    private static readonly string[] Places = { "1", "2", "3" };
+
     private void ShowWorld(string mode, string number, string state)
     {
         Game.gameMode = mode;
         if (modeText != null) modeText.text = number;
+        if (modePlace != null) modePlace.text = Places[Array.IndexOf(RightTurnOrder, mode)];
         worldAnim?.Play(state);
         playBtn?.SetActive(true);
     }

@@ -222,6 +222,9 @@ public sealed class MainMenuPanel : Component
     {
         if (Game.isPaused) return;
         Game.PauseGame();
+        // The flags outlive the menu, the pictures do not: a menu built afresh would show "on".
+        ShowPicture(soundBtn, Game.isSoundOn);
+        ShowPicture(musicBtn, Game.isMusicOn);
         settingsPanel?.SetActive(true);
         HidePlay();
         Sound.PlayButtonClickSound();
@@ -252,9 +255,14 @@ public sealed class MainMenuPanel : Component
     /// <summary>The switch's picture and its source's volume follow the flag; the click is heard only when on.</summary>
     private void ShowSwitch(Image? button, Engine.Audio.AudioSource? source, bool on)
     {
-        if (button != null) button.sprite = on ? onState : offState;
+        ShowPicture(button, on);
         if (source != null) source.volume = on ? 1f : 0f;
         Sound.PlayButtonClickSound();
+    }
+
+    private void ShowPicture(Image? button, bool on)
+    {
+        if (button != null) button.sprite = on ? onState : offState;
     }
 
     // ---- trophies ----

@@ -20,15 +20,24 @@ public class IdleAllocationTests
     [InlineData(SceneIndex.MainMenu)]
     [InlineData(SceneIndex.ModeSelection)]
     [InlineData(SceneIndex.Gameplay)]
-    public void An_idle_scene_allocates_nothing_per_frame(int index)
+    [InlineData(SceneIndex.ModeSelection, true)]
+    public void An_idle_scene_allocates_nothing_per_frame(int index, bool countdown = false)
     {
         using var game = new GameHost();
+        if (countdown)
+        {
+            // A Championship started a minute ago: the badge counts down, a new second every 60 frames.
+            var clock = game.Runtime.Platform.Clock;
+            var started = DateTime.SpecifyKind(clock.Now, DateTimeKind.Local).AddMinutes(-1);
+            game.Runtime.Prefs.SetString(GameManager.ChampionshipPlayed, StoredDateTime.Format(started, clock.TimeZone));
+        }
         // The runtime itself may allocate now and then (tiering code up mid-run, more so on a busy
         // machine), so the scene is opened afresh a few times and the least is what it costs:
         // an allocation of the scene's own shows up in every round.
         long least = long.MaxValue;
         for (int round = 0; round < 3 && least > 0; round++) least = Math.Min(least, IdleRound(game, index));
         Assert.Equal(0, least);
+        if (countdown) Assert.True(game.Runtime.ActiveScene!.FindDeep("CompetitionTimer")!.ActiveSelf, "the countdown did not show");
     }
 
     private static long IdleRound(GameHost game, int index)

@@ -1,6 +1,7 @@
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 
@@ -80,6 +81,24 @@ public class HudTests
         Assert.True(On(c.customerTimer, "patience display"));
         Assert.False(On(c.timeRushPanel, "TimeRush panel"));
         Assert.False(On(c.championshipPanel, "Championship panel"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)]
+    [InlineData(46)]
+    [InlineData(99)]
+    public void The_goal_card_counts_the_customers_to_serve_for_the_target(int level)
+    {
+        using var g = CounterGame.Open(level: level);
+        var c = g.Canvas;
+        var rows = new[] { "TargetLevelLabel", "TargetCustomersLabel", "TargetCoinsLabel" }
+            .Select(name => c.targetPanel!.Find(name)!.GetComponent<Text>()!.text);
+        Assert.Equal(new[] { "Level", "Customers to serve", "Coin target" }, rows);
+        // What the words promise: that many served customers reach the target, even on one-scoop orders.
+        int customers = int.Parse(TextOf(c.targetCustomer, "target customers"));
+        int target = int.Parse(TextOf(c.targetCoins, "target coins"));
+        Assert.True(customers * OrderManager.BaseCoins(level) >= target, $"{customers} customers fall short of {target} coins");
     }
 
     [Theory]

@@ -108,6 +108,31 @@ public class ResultPopupTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    [InlineData(int.MaxValue)] // nothing earned at all
+    public void A_lost_day_shows_its_coins_against_the_target_and_banks_none(int shortBy)
+    {
+        using var g = CounterGame.Open(level: 3, setup: gm => gm.Coins = 100);
+        g.Play();
+        int target = g.Level.levelData[2].scenarios[0].value;
+        int coins = Math.Max(0, target - shortBy);
+        g.Level.Coins = coins;
+        g.Level.timer = 1;
+        g.Seconds(5);
+
+        var c = g.Canvas;
+        Assert.True(On(c.levelFailPanel, "failed popup"));
+        Assert.Equal($"{coins} of {target}", TextOf(c.coinsAgainstTarget, "coins against the target"));
+        Assert.True(c.coinsAgainstTarget!.Owner.ActiveInHierarchy);
+        Assert.True(g.Scene.FindDeep("ShortOfTarget")!.ActiveInHierarchy);
+        // The loss's own count stays "0", out of sight, and the balance keeps none of the coins.
+        Assert.Equal("0", TextOf(c.coinsAcheived2, "coins line"));
+        Assert.False(c.coinsAcheived2!.Owner.ActiveInHierarchy);
+        Assert.Equal(100, g.State.Coins);
+    }
+
+    [Theory]
     [InlineData(0, "win", 2, 2)]
     [InlineData(3, "win", 1, 3)]
     [InlineData(1, "win", 3, 3)]
@@ -132,6 +157,41 @@ public class ResultPopupTests
         Assert.Equal(0, g.State.Trophy_2);
         Assert.Equal(0, Played(g, "levelSuccessSound"));
         Assert.Equal("", Revealed(g.Canvas));
+    }
+
+    /// <summary>The words of the buttons the complete card shows, left to right.</summary>
+    private static string ShownButtons(CanvasManager c)
+    {
+        var buttons = new List<SceneObject>();
+        void Walk(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy) return;
+            if (o.GetComponent<Button>() != null) buttons.Add(o);
+            foreach (var child in o.Children) Walk(child);
+        }
+        Walk(c.levelCompletePanel!);
+        var words = buttons.OrderBy(b => b.WorldRect.CenterX)
+            .Select(b => (b.Find("Label") ?? b.Find("Caption"))!.GetComponent<Text>()!.text);
+        return string.Join(" | ", words);
+    }
+
+    [Theory]
+    [InlineData(GameManager.Classic, 3, "Replay | Next | Exit", "Gameplay", 4)]
+    [InlineData(GameManager.TimeRush, 95, "Exit | Play Again", "Gameplay", 95)]
+    public void The_complete_card_offers_each_way_on_once_and_enter_takes_the_main_one(
+        string mode, int level, string buttons, string scene, int next)
+    {
+        using var g = CounterGame.Open(mode, level);
+        g.Play();
+        var c = g.Canvas;
+        if (mode == GameManager.TimeRush) c.ShowTimeRushLevelCompletePopup();
+        else c.ShowLevelCompletePopup("win", 1);
+        g.Frames(1);
+        Assert.Equal(buttons, ShownButtons(c));
+
+        g.Game.Driver.Key(Engine.Input.Key.Enter);
+        g.Frames(1);
+        Assert.Equal((scene, mode, next), (g.Game.SceneName, g.State.gameMode, g.State.LevelSelected));
     }
 
     [Fact]

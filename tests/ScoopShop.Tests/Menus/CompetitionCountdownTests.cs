@@ -1,4 +1,5 @@
 using ScoopShop.Game.State;
+using ScoopShop.Menus;
 
 namespace ScoopShop.Tests.Menus;
 
@@ -30,6 +31,31 @@ public class CompetitionCountdownTests
         m.Tap("MoveWorldLeft");
         m.Game.Frames(30); // the turn brings the Championship world into view
         Assert.Equal(expected, Shown(m));
+    }
+
+    /// <summary>What the badge shows: H:MM:SS, or "hidden".</summary>
+    private static string Clock(ModeScreen m) =>
+        m.Shows("CompetitionTimer") ? $"{m.Text("ClockHours")}:{m.Text("ClockMinutes")}:{m.Text("ClockSeconds")}" : "hidden";
+
+    [Theory]
+    [InlineData(0.0, "hidden", "hidden")]
+    [InlineData(0.5, "0:00:00", "0 : 0 : 0")]
+    [InlineData(9.5, "0:00:09", "0 : 0 : 9")]
+    [InlineData(59.5, "0:00:59", "0 : 0 : 59")]
+    [InlineData(60.5, "0:01:00", "0 : 1 : 0")]
+    [InlineData(50 * 60 + 9.5, "0:50:09", "0 : 50 : 9")]
+    [InlineData(3600 + 5 * 60 + 0.5, "1:05:00", "1 : 5 : 0")]
+    [InlineData(7199.5, "1:59:59", "1 : 59 : 59")]
+    [InlineData(10 * 3600 + 7.5, "10:00:07", "10 : 0 : 7")] // a start stored in the future
+    public void The_badge_reads_hours_minutes_and_seconds_as_a_clock(double remaining, string clock, string numbers)
+    {
+        using var m = StartedAgo(GameModeSelection.FreeCompetitionSeconds - remaining);
+        Assert.Equal(clock, Clock(m));
+        // The game's own numbers keep their plain decimals, out of sight.
+        Assert.Equal(numbers, Shown(m));
+        if (clock == "hidden") return;
+        Assert.True(m.Shows("Clock"));
+        Assert.False(m.Shows("Numbers"));
     }
 
     [Fact]

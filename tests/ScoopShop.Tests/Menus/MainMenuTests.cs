@@ -155,6 +155,29 @@ public class MainMenuTests
         Assert.Equal((true, 1f, "SwitchOn"), (Flag(), source.volume, picture.SpriteName));
     }
 
+    [Theory]
+    [InlineData("", "SwitchOn", "SwitchOn")]
+    [InlineData("SoundSwitch", "SwitchOff", "SwitchOn")]
+    [InlineData("MusicSwitch", "SwitchOn", "SwitchOff")]
+    [InlineData("SoundSwitch MusicSwitch", "SwitchOff", "SwitchOff")]
+    public void Back_from_the_mode_screen_the_switches_show_what_they_hold(string switchedOff, string sound, string music)
+    {
+        using var m = new MenuHost();
+        m.Tap("Settings");
+        foreach (var name in switchedOff.Split(' ', StringSplitOptions.RemoveEmptyEntries)) m.Tap(name);
+        m.Tap("Done");
+        m.Tap("Play");
+        m.Game.Frames(2);
+        Assert.Equal("ModeSelection", m.Game.SceneName);
+        m.Tap("Home");
+        m.Game.Frames(2);
+        Assert.Equal("MainMenu", m.Game.SceneName);
+
+        m.Tap("Settings");
+        string? Picture(string name) => m.Object(name).GetComponent<Image>()!.SpriteName;
+        Assert.Equal((sound, music), (Picture("SoundSwitch"), Picture("MusicSwitch")));
+    }
+
     [Fact]
     public void The_volume_sliders_set_the_channel_gains_and_leave_the_sources_alone()
     {

@@ -5,23 +5,28 @@ namespace ScoopShop.Tests.Menus;
 
 public class ModeSelectionTests
 {
+    // The plate shows the place counting to the right (Classic, Time Rush, Championship); the
+    // mode's own number, "1" Classic, "2" Championship, "3" Time Rush, is kept out of sight.
     [Theory]
-    [InlineData("L", GameManager.Championship, "2", "MoveLeft1")]
-    [InlineData("LL", GameManager.TimeRush, "3", "MoveLeft2")]
-    [InlineData("LLL", GameManager.Classic, "1", "MoveLeft3")]
-    [InlineData("LLLL", GameManager.Championship, "2", "MoveLeft1")]
-    [InlineData("R", GameManager.TimeRush, "3", "MoveRight1")]
-    [InlineData("RR", GameManager.Championship, "2", "MoveRight2")]
-    [InlineData("RRR", GameManager.Classic, "1", "MoveRight3")]
-    [InlineData("LR", GameManager.Classic, "1", "MoveRight3")]
-    [InlineData("RL", GameManager.Classic, "1", "MoveLeft3")]
-    [InlineData("LLR", GameManager.Championship, "2", "MoveRight2")]
-    public void The_carousel_turns_through_the_worlds(string presses, string mode, string number, string state)
+    [InlineData("L", GameManager.Championship, "2", "MoveLeft1", "3")]
+    [InlineData("LL", GameManager.TimeRush, "3", "MoveLeft2", "2")]
+    [InlineData("LLL", GameManager.Classic, "1", "MoveLeft3", "1")]
+    [InlineData("LLLL", GameManager.Championship, "2", "MoveLeft1", "3")]
+    [InlineData("R", GameManager.TimeRush, "3", "MoveRight1", "2")]
+    [InlineData("RR", GameManager.Championship, "2", "MoveRight2", "3")]
+    [InlineData("RRR", GameManager.Classic, "1", "MoveRight3", "1")]
+    [InlineData("LR", GameManager.Classic, "1", "MoveRight3", "1")]
+    [InlineData("RL", GameManager.Classic, "1", "MoveLeft3", "1")]
+    [InlineData("LLR", GameManager.Championship, "2", "MoveRight2", "3")]
+    public void The_carousel_turns_through_the_worlds(string presses, string mode, string number, string state, string place)
     {
         using var m = new ModeScreen();
-        Assert.Equal((GameManager.Classic, "1"), (m.State.gameMode, m.Text("ModeText")));
+        Assert.Equal((GameManager.Classic, "1", "1"), (m.State.gameMode, m.Text("ModeText"), m.Text("ModePlace")));
         foreach (char p in presses) m.Tap(p == 'L' ? "MoveWorldLeft" : "MoveWorldRight");
         Assert.Equal((mode, number, state), (m.State.gameMode, m.Text("ModeText"), m.Screen.worldAnim!.CurrentState));
+        Assert.Equal(place, m.Text("ModePlace"));
+        Assert.True(m.Shows("ModePlace"));
+        Assert.False(m.Shows("ModeText"));
         Assert.True(m.Shows("Play"));
         m.Seconds(1);
         // Only the world chosen stands in the middle; the others wait out of sight.

@@ -13,6 +13,8 @@ internal static class PanelPainter
 {
     /// <summary>Centre heights of the goal card's three rows (level, customers, coin target) and its booster wells.</summary>
     public static readonly float[] TargetRowsY = { 214, 306, 398 };
+    /// <summary>Where the rows' words start, right of their icons; the scene writes them.</summary>
+    public const float TargetLabelX = 256;
     public const float TargetBoostersY = 548;
     public static readonly float[] TargetBoostersX = { 330, 500, 670 };
 
@@ -26,14 +28,13 @@ internal static class PanelPainter
         book.Add("IntroPanel", 1000, 700, PaintIntro);
         book.Add("PausePanel", 800, 700, (c, r) => CardDrawing.Card(c, r, Palette.Blueberry, "Paused"));
         book.Add("ResultWin", 1000, 800, (c, r) => PaintResult(c, r, Palette.MintDeep, "Well Done!", lit: true));
-        book.Add("ResultLose", 1000, 800, (c, r) => PaintResult(c, r, Palette.Blueberry, "Not Quite!", lit: false));
+        book.Add("ResultLose", 1000, 800, (c, r) => PaintResult(c, r, Palette.Blueberry, "Not Quite!", lit: false, sockets: false));
         book.Add("TimeRushResult", 1000, 800, (c, r) => PaintResult(c, r, Palette.LemonDeep, "Time Rush", lit: true));
     }
 
     private static void PaintTarget(SKCanvas c, SKRect r)
     {
         CardDrawing.Card(c, r, Palette.StrawberryPink, "Level Goals");
-        string[] labels = { "Level", "Customers", "Coin target" };
         for (int i = 0; i < 3; i++)
         {
             float y = TargetRowsY[i];
@@ -41,9 +42,6 @@ internal static class PanelPainter
             if (i == 0) CardDrawing.Flag(c, 206, y, 28);
             else if (i == 1) CardDrawing.Face(c, 206, y, 26, happy: true);
             else FeedbackPainter.DecorCoin(c, 206, y, 28);
-            using var glyphs = TextPath(labels[i], 38, 256, y + 13);
-            using var ink = Fill(Sk(Palette.Chocolate));
-            c.DrawPath(glyphs, ink);
         }
         Lettering.Printed(c, "Boosters", 500, 470, 34, Palette.CaramelDeep);
         foreach (float x in TargetBoostersX)
@@ -77,11 +75,12 @@ internal static class PanelPainter
         }
     }
 
-    private static void PaintResult(SKCanvas c, SKRect r, Color header, string title, bool lit)
+    /// <param name="sockets">Star sockets under the stars; the lost card's smaller empty stars sit elsewhere.</param>
+    private static void PaintResult(SKCanvas c, SKRect r, Color header, string title, bool lit, bool sockets = true)
     {
         CardDrawing.Card(c, r, header, title);
         if (lit) CardDrawing.Rays(c, 500, ResultStarsY, 300, Palette.GoldLight, 20, 0.55f);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; sockets && i < 3; i++)
         {
             float x = 330 + i * 170, y = ResultStarsY - (i == 1 ? 22 : 0);
             using var sharp = Star(x, y + 4, 74, 36);

@@ -9,7 +9,7 @@ using ScoopShop.Engine.Input;
 namespace ScoopShop.Content.Scenes.Gameplay;
 
 /// <summary>
-/// The Classic goal card: level, customers and coin target on the card's rows, the three
+/// The Classic goal card: level, customers to serve and coin target on the card's rows, the three
 /// boosters in their wells with a pulsing ring and a one-line explanation for each, the play
 /// button, and under the card the countdown to the next new item.
 /// </summary>
@@ -17,6 +17,13 @@ internal sealed class TargetPanelBuilder
 {
     public const float PanelY = 30;
     private const float Width = 1000, Height = 760;
+
+    /// <summary>
+    /// The rows' words. The customer count is how many served customers reach the target even
+    /// on the cheapest orders; more keep coming, so it is no limit.
+    /// </summary>
+    private static readonly string[] RowLabels = { "Level", "Customers to serve", "Coin target" };
+    private const float LabelWidth = 420;
 
     private static readonly string[] BoosterHints =
     {
@@ -74,10 +81,12 @@ internal sealed class TargetPanelBuilder
         return panel;
     }
 
-    /// <summary>The number at the right end of one of the card's painted rows.</summary>
+    /// <summary>One of the card's painted rows: its words after the icon, its number at the right end.</summary>
     private static Text RowValue(SceneObject panel, string name, int row)
     {
         float y = Height / 2f - PanelPainter.TargetRowsY[row];
+        HudParts.Words(panel, name + "Label", RowLabels[row], PanelPainter.TargetLabelX - Width / 2f + LabelWidth / 2f, y, LabelWidth, 70, 38,
+            align: TextAlign.Left);
         return HudParts.Words(panel, name, "0", 230, y - 1, 200, 70, 52, Palette.StrawberryDeep, TextAlign.Right);
     }
 

@@ -85,14 +85,17 @@ internal static class CarouselBuilder
         screen.flyinStar = star;
     }
 
-    /// <summary>"Mode 2 of 3" on a gold plate over the world's corner: where the player is in the carousel.</summary>
+    /// <summary>"Mode 2 of 3" on a gold plate over the world's corner: where the player is in the carousel, counting to the right.</summary>
     private static void ModeNumber(SceneObject canvas, GameModeSelection screen)
     {
         const float width = 270, height = 84;
         var badge = HudParts.Plate(canvas, "WorldBadge", -WorldPainter.Width / 2f + width / 2f - 10, WorldY + WorldPainter.Height / 2f - 36,
             width, height, Palette.Gold, Palette.Outline, 6);
         HudParts.Words(badge, "ModeLabel", "Mode", -68, 2, 110, height, 34, Palette.Outline);
+        // The mode's own number stays out of sight: turning right it would count 1, 3, 2.
         screen.modeText = UiKit.TextAt(badge, "ModeText", "1", 14, 4, 50, height, 58);
+        HudParts.Hidden(screen.modeText.Owner);
+        screen.modePlace = UiKit.TextAt(badge, "ModePlace", "1", 14, 4, 50, height, 58);
         HudParts.Words(badge, "ModeCount", "of " + Worlds.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), 82, 2, 90, height, 34, Palette.Outline);
     }
 
@@ -108,7 +111,7 @@ internal static class CarouselBuilder
         var caption = HudParts.Plate(world, "CaptionPlate", 0, -WorldPainter.Height / 2f + 66, 640, 64, Palette.WarmWhite, Palette.Outline, 5);
         HudParts.Words(caption, "Caption", line, 0, 2, 600, 56, 36);
         if (name == ModeSelectionAnimations.Classic) Pinwheel(ui, world);
-        if (name == ModeSelectionAnimations.Championship) Countdown(ui, world, screen);
+        if (name == ModeSelectionAnimations.Championship) Countdown(world, screen);
     }
 
     /// <summary>A pinwheel on a stick by the shop door, turning a little every frame.</summary>
@@ -120,21 +123,39 @@ internal static class CarouselBuilder
         wheel.AddComponent<csRotate>().ZRotateSpeed = -3f;
     }
 
-    /// <summary>"Free competition in" over "1 : 29 : 44" on a badge in the corner, hidden while none is coming.</summary>
-    private static void Countdown(UiKit ui, SceneObject world, GameModeSelection screen)
+    /// <summary>
+    /// "Next free competition in" over "1:29:44" on a badge in the corner, hidden while none is
+    /// coming, and a line that says the Championship can be played meanwhile.
+    /// </summary>
+    private static void Countdown(SceneObject world, GameModeSelection screen)
     {
-        var timer = UiKit.Panel(world, "CompetitionTimer", 290, 150, Palette.Outline, blocks: false, x: WorldPainter.Width / 2f - 200, y: WorldPainter.Height / 2f - 150);
+        const float width = 360, height = 200;
+        var timer = UiKit.Panel(world, "CompetitionTimer", width, height, Palette.Outline, blocks: false,
+            x: WorldPainter.Width / 2f - 212, y: WorldPainter.Height / 2f - 190);
         timer.GetComponent<Image>()!.cornerRadius = 36;
-        var face = UiKit.Panel(timer, "Face", 278, 138, Palette.LemonLight, blocks: false);
+        var face = UiKit.Panel(timer, "Face", width - 12, height - 12, Palette.LemonLight, blocks: false);
         face.GetComponent<Image>()!.cornerRadius = 30;
-        HudParts.Words(face, "Label", "Free competition in", 0, 36, 260, 44, 28);
-        var numbers = UiKit.Group(face, "Numbers", 0, -24, 260, 70);
-        screen.chefhours = HudParts.Words(numbers, "Hours", "", -78, 0, 70, 64, 50, Palette.StrawberryDeep);
-        HudParts.Words(numbers, "Colon1", ":", -38, 4, 20, 64, 50, Palette.StrawberryDeep);
-        screen.chefminutes = HudParts.Words(numbers, "Minutes", "", 2, 0, 70, 64, 50, Palette.StrawberryDeep);
-        HudParts.Words(numbers, "Colon2", ":", 42, 4, 20, 64, 50, Palette.StrawberryDeep);
-        screen.chefseconds = HudParts.Words(numbers, "Seconds", "", 82, 0, 70, 64, 50, Palette.StrawberryDeep);
+        HudParts.Words(face, "Label", "Next free competition in", 0, 58, width - 30, 44, 26);
+        HudParts.Words(face, "Note", "Playing now is free too", 0, -60, width - 30, 40, 25, Palette.BlueberryDeep);
+
+        // The game keeps the three plain numbers here, out of sight.
+        var numbers = HudParts.Hidden(UiKit.Group(face, "Numbers", 0, 0, 260, 70));
+        screen.chefhours = HudParts.Words(numbers, "Hours", "", 0, 0, 70, 64, 50);
+        screen.chefminutes = HudParts.Words(numbers, "Minutes", "", 0, 0, 70, 64, 50);
+        screen.chefseconds = HudParts.Words(numbers, "Seconds", "", 0, 0, 70, 64, 50);
+
+        // H:MM:SS: the hours are right-aligned so a second digit grows to the left, and the group
+        // is shifted so the usual one-digit clock sits in the middle of the badge.
+        var clock = UiKit.Group(face, "Clock", -12, 0, 260, 70);
+        screen.clockHours = ClockPart(clock, "ClockHours", -84, 60, TextAlign.Right);
+        ClockPart(clock, "Colon1", -42, 20, TextAlign.Center).text = ":";
+        screen.clockMinutes = ClockPart(clock, "ClockMinutes", -2, 64, TextAlign.Center);
+        ClockPart(clock, "Colon2", 38, 20, TextAlign.Center).text = ":";
+        screen.clockSeconds = ClockPart(clock, "ClockSeconds", 78, 64, TextAlign.Center);
         timer.SetActive(false);
         screen.competitionTimer = timer;
     }
+
+    private static Text ClockPart(SceneObject clock, string name, float x, float w, TextAlign align) =>
+        HudParts.Words(clock, name, "", x, 0, w, 64, 52, Palette.StrawberryDeep, align);
 }

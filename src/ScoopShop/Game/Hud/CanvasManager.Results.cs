@@ -24,6 +24,12 @@ public sealed partial class CanvasManager
     public Text? happyCount2;
     public Text? sadCount;
     public Text? sadCount2;
+    /// <summary>The failed card's coins line as shown: the level's coins against its target.</summary>
+    public Text? coinsAgainstTarget;
+    /// <summary>The complete card's Replay, Next and Exit of a Classic day.</summary>
+    public SceneObject? levelResultButtons;
+    /// <summary>The complete card's buttons after a Time Rush run, where Next and Replay would do the same.</summary>
+    public SceneObject? timeRushResultButtons;
 
     // A pause menu opened in the last half second before the result has not paused yet; the
     // result takes its place, or the pause would land on the result and Resume would hide it.
@@ -56,6 +62,8 @@ public sealed partial class CanvasManager
             if (gm.isMusicOn && sound.myAudioSource != null) sound.myAudioSource.volume = LostMusicVolume;
             StartRoutine(nameof(ShowStars), ShowStars(0));
             SetText(coinsAcheived2, "0");
+            // The lost coins are not banked, but the player should see how far they got.
+            SetText(coinsAgainstTarget, Number(lm.Coins) + " of " + Number(lm.CoinTarget()));
             sound.PlayLevelFailedSound();
             panel = levelFailPanel;
         }

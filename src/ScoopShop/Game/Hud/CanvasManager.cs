@@ -101,6 +101,8 @@ public sealed partial class CanvasManager : Component
                 SetAll(boosters, false);
                 if (dayText != null) dayText.text = "Time Rush";
                 levelCompletePanel?.FindDeep("TimeRushCard")?.SetActive(true);
+                levelResultButtons?.SetActive(false);
+                timeRushResultButtons?.SetActive(true);
                 break;
             case GameManager.Classic:
                 StartClassic(gm.LevelSelected);

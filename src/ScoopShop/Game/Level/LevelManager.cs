@@ -64,6 +64,9 @@ public sealed class LevelManager : Component
 
     private static int CoinTarget(LevelData record) => record.scenarios.Count > 0 ? record.scenarios[0].value : 0;
 
+    /// <summary>The coin target of the level being played; 0 without a record.</summary>
+    public int CoinTarget() => Record is { } record ? CoinTarget(record) : 0;
+
     protected override void Start()
     {
         var game = GameManager.Instance;
