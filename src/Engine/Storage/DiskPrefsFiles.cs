@@ -9,13 +9,15 @@ internal sealed class DiskPrefsFiles : IPrefsFiles
 
     public string? LinkedFile(string path)
     {
-        var info = new FileInfo(path);
-        if (info.LinkTarget == null) return null;
-        FileSystemInfo? target;
-        try { target = info.ResolveLinkTarget(returnFinalTarget: true); }
-        catch (IOException) { return null; } // a loop
-        // Devices, pipes and sockets report no size; an empty file is damaged anyway.
-        return target is FileInfo { Exists: true, Length: > 0 } file ? file.FullName : null;
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget == null) return null;
+            // Devices, pipes and sockets report no size; an empty file is damaged anyway.
+            return info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo { Exists: true, Length: > 0 } file ? file.FullName : null;
+        }
+        // A loop, or a link that cannot be read: the read that follows says what is wrong.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     public byte[]? ReadAll(string path, int maxBytes) => BoundedFile.Read(path, maxBytes);
