@@ -21,6 +21,9 @@ public static class Program
             Console.Out.WriteLine(Options.Usage);
             return 0;
         }
+        // Before the log is opened: a copy turned away must not even truncate the other's log.
+        using var singleCopy = SingleCopy.Claim(options, Console.Error);
+        if (singleCopy == null) return SingleCopy.AlreadyRunningExitStatus;
         int seed = options.Seed ?? System.Environment.TickCount;
         bool scripted = options.Script != null;
 

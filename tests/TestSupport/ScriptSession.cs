@@ -24,6 +24,9 @@ public sealed class ScriptSession : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>The id of the process started (the program itself unless started through a wrapper).</summary>
+    public int ProcessId => process.Id;
+
     /// <summary>What the program wrote to standard error so far.</summary>
     public string Errors
     {

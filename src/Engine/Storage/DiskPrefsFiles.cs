@@ -7,6 +7,19 @@ internal sealed class DiskPrefsFiles : IPrefsFiles
 
     public bool Exists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
 
+    public string? LinkedFile(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget == null) return null;
+            // Devices, pipes and sockets report no size; an empty file is damaged anyway.
+            return info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo { Exists: true, Length: > 0 } file ? file.FullName : null;
+        }
+        // A loop, or a link that cannot be read: the read that follows says what is wrong.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
     public byte[]? ReadAll(string path, int maxBytes) => BoundedFile.Read(path, maxBytes);
 
     public string[] FilesMatching(string folder, string pattern) => Directory.GetFiles(folder, pattern);
@@ -21,8 +34,9 @@ internal sealed class DiskPrefsFiles : IPrefsFiles
 
     public void Move(string from, string to)
     {
-        // A folder in the place of prefs.json is set aside like a damaged file.
-        if (Directory.Exists(from) && new FileInfo(from).LinkTarget == null) Directory.Move(from, to);
+        // A folder in the place of prefs.json is set aside like a damaged file; for a link to a
+        // folder this renames the link, not the folder.
+        if (Directory.Exists(from)) Directory.Move(from, to);
         else File.Move(from, to, overwrite: true);
     }
 

@@ -10,6 +10,11 @@ internal interface IPrefsFiles
     /// <summary>Whether anything (a file, a folder, a link) is at the path.</summary>
     bool Exists(string path);
     /// <summary>
+    /// When path is a link (or a chain of links) ending at a regular file, that file; null when it
+    /// is no link, or a link to nothing, to a folder, to a device or round in a loop.
+    /// </summary>
+    string? LinkedFile(string path);
+    /// <summary>
     /// The whole file, or null when nothing is there; an IOException when the path holds
     /// something else than a regular file of at most maxBytes.
     /// </summary>

@@ -22,6 +22,12 @@ namespace ScoopShop.Engine.Storage;
 /// never overwritten, and the backup is used. The settings file is one a player may write by
 /// hand, a table of keys and nothing more: there a missing section reads as empty, while one of
 /// the wrong shape is damage as in prefs.json.
+/// A prefs.json that is a link to a regular file (a player's synced folder, say) is read and saved
+/// through the link: the temporary file and the backup sit beside the final target, and the rename
+/// replaces the target, so the link stays and every save is as whole as without it. A link that
+/// leads to no regular file (to nothing, a folder, a device, round in a loop) is damage, set aside
+/// like any other: a missing target may be a folder not mounted yet, whose save must not be
+/// overwritten once it is back.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -44,6 +50,7 @@ public sealed class PreferenceStore
     // Whether a file without "version", "ints" or "strings" is read with them empty instead of being damaged.
     private readonly bool sectionsOptional;
     private readonly IPrefsFiles? files;
+    // The file saved: prefs.json in the folder, or the regular file it links to.
     private readonly string mainPath = "", backupPath = "";
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
     // What prefs.json on disk holds now; it becomes the backup when the file is replaced.
@@ -78,9 +85,10 @@ public sealed class PreferenceStore
         }
         this.files = files;
         Folder = folder;
-        mainPath = Path.Combine(folder, fileName);
+        var named = Path.Combine(folder, fileName);
+        mainPath = files.LinkedFile(named) ?? named;
         backupPath = mainPath + BackupSuffix;
-        Load(folder);
+        Load(linked: mainPath != named);
     }
 
     /// <summary>The player's settings for this machine, kept in settings.json in the folder.</summary>
@@ -244,11 +252,11 @@ public sealed class PreferenceStore
     private string NextTempName(string path) =>
         $"{path}.{Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)}-{(++tempFiles).ToString(System.Globalization.CultureInfo.InvariantCulture)}{TempSuffix}";
 
-    private void Load(string folder)
+    private void Load(bool linked)
     {
         // A temporary file is a save that did not finish; prefs.json still holds the one before it.
         string[] leftovers;
-        try { leftovers = files!.FilesMatching(folder, FileNameInFolder + "*" + TempSuffix); }
+        try { leftovers = files!.FilesMatching(Path.GetDirectoryName(mainPath)!, Path.GetFileName(mainPath) + "*" + TempSuffix); }
         catch (Exception e) when (IsFileError(e)) { leftovers = []; }
         foreach (var leftover in leftovers) TryDelete(leftover, quietly: false);
 
@@ -261,6 +269,8 @@ public sealed class PreferenceStore
 
         string? setAside = null;
         if (main == ReadOutcome.Bad) setAside = SetAside(mainPath);
+        // The damaged target is set aside: write it again at once so the link does not point at nothing.
+        if (main == ReadOutcome.Bad && linked) dirty = true;
 
         var backup = Read(backupPath, out var backupData, out var backupProblem);
         string outcome;
@@ -269,7 +279,7 @@ public sealed class PreferenceStore
             onDisk = null;
             // Write prefs.json back at the first flush so the backup is not the only copy.
             dirty = true;
-            outcome = "restored the values from the backup " + FileNameInFolder + BackupSuffix;
+            outcome = "restored the values from the backup " + Path.GetFileName(backupPath);
         }
         else
         {

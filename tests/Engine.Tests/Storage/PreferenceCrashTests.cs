@@ -6,11 +6,22 @@ namespace ScoopShop.Engine.Tests.Storage;
 public sealed class PreferenceCrashTests
 {
     private const string Folder = "data";
+    private static readonly string LinkPath = Path.Combine(Folder, PreferenceStore.FileName);
+    // Where a linked prefs.json leads: a file of another name in another folder.
+    private static readonly string Target = Path.Combine("synced", "scoop.json");
 
-    /// <summary>Disk state after two saves: prefs.json holds (2, "old") and the backup (1, "old").</summary>
-    private static MemoryPrefsFiles TwoSavesMade()
+    /// <summary>
+    /// Disk state after two saves: prefs.json (or the file it links to) holds (2, "old") and the
+    /// backup (1, "old").
+    /// </summary>
+    private static MemoryPrefsFiles TwoSavesMade(bool linked = false)
     {
         var files = new MemoryPrefsFiles();
+        if (linked)
+        {
+            files.Links[LinkPath] = Target;
+            files.Files[Target] = "{\"version\":1,\"ints\":{},\"strings\":{}}"u8.ToArray();
+        }
         var store = new PreferenceStore(Folder, new Log(), files);
         store.SetInt("Coins", 1);
         store.SetString("Name", "old");
@@ -20,13 +31,16 @@ public sealed class PreferenceCrashTests
         return files;
     }
 
-    [Fact]
-    public void A_save_cut_short_at_any_step_leaves_the_old_or_the_new_values_and_a_usable_backup()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_cut_short_at_any_step_leaves_the_old_or_the_new_values_and_a_usable_backup(bool linked)
     {
+        string saved = linked ? Target : LinkPath;
         int cutsTried = 0;
         for (int crashAt = 0; ; crashAt++)
         {
-            var files = TwoSavesMade();
+            var files = TwoSavesMade(linked);
             var store = new PreferenceStore(Folder, new Log(), files);
             store.SetInt("Coins", 3);
             store.SetString("Name", "new");
@@ -41,11 +55,15 @@ public sealed class PreferenceCrashTests
             var seen = (next.GetInt("Coins"), next.GetString("Name"));
             Assert.True(seen is (2, "old") or (3, "new"), $"crash at step {crashAt} left {seen}");
             Assert.True(log.Lines.Count == 0, $"crash at step {crashAt}: {log.Dump()}");
+            // The link is never replaced, and nothing of the save is left beside it.
+            string[] links = linked ? [Target] : [];
+            Assert.Equal(links, files.Links.Values);
+            if (linked) Assert.DoesNotContain(files.Files.Keys, f => f.StartsWith(LinkPath, StringComparison.Ordinal));
 
-            // Were prefs.json lost now, the backup alone must still give a whole earlier state.
+            // Were the saved file lost now, the backup alone must still give a whole earlier state.
             var backupOnly = files.Copy();
-            backupOnly.Files.Remove(Path.Combine(Folder, PreferenceStore.FileName));
-            var fromBackup = new PreferenceStore(Folder, new Log(), backupOnly);
+            backupOnly.Files.Remove(saved);
+            var fromBackup = new PreferenceStore(Path.GetDirectoryName(saved)!, new Log(), backupOnly, Path.GetFileName(saved));
             var backupSeen = (fromBackup.GetInt("Coins"), fromBackup.GetString("Name"));
             Assert.True(backupSeen is (1, "old") or (2, "old"), $"crash at step {crashAt} left backup {backupSeen}");
 

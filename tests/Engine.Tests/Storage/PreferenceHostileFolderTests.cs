@@ -21,16 +21,28 @@ public sealed class PreferenceHostileFolderTests : IDisposable
     [InlineData("pipe")]
     [InlineData("endless device")]
     [InlineData("link to nothing")]
+    [InlineData("link to a folder")]
+    [InlineData("link loop")]
     public async Task Something_that_is_not_a_file_in_place_of_prefs_json_is_damaged_and_the_next_save_replaces_it(string kind)
     {
         File.WriteAllText(MainPath + PreferenceStore.BackupSuffix, GoodBackup);
+        var elsewhere = Path.Combine(folder, "elsewhere");
         switch (kind)
         {
             case "folder": Directory.CreateDirectory(MainPath); break;
             case "pipe": MakePipe(MainPath); break;
             case "endless device": File.CreateSymbolicLink(MainPath, "/dev/zero"); break;
-            case "link to nothing": File.CreateSymbolicLink(MainPath, Path.Combine(folder, "gone")); break;
+            case "link to nothing": File.CreateSymbolicLink(MainPath, Path.Combine(elsewhere, PreferenceStore.FileName)); break;
+            case "link to a folder":
+                Directory.CreateDirectory(elsewhere);
+                File.CreateSymbolicLink(MainPath, elsewhere);
+                break;
+            case "link loop":
+                File.CreateSymbolicLink(MainPath, elsewhere);
+                File.CreateSymbolicLink(elsewhere, MainPath);
+                break;
         }
+        var elsewhereBefore = Directory.Exists(elsewhere) ? Directory.GetFileSystemEntries(elsewhere) : null;
 
         // A pipe with no writer blocks an ordinary open for ever; give up rather than hang the run.
         var opening = Task.Run(() => new PreferenceStore(folder, log.Log));
@@ -45,6 +57,9 @@ public sealed class PreferenceHostileFolderTests : IDisposable
         store.SetInt("Coins", 6);
         store.Flush();
         Assert.Equal(6, new PreferenceStore(folder, new Log()).GetInt("Coins"));
+        // A link that leads to no file is not written through: the save is a plain file, and what the link named is left alone.
+        Assert.Null(new FileInfo(MainPath).LinkTarget);
+        Assert.Equal(elsewhereBefore, Directory.Exists(elsewhere) ? Directory.GetFileSystemEntries(elsewhere) : null);
     }
 
     [Theory]
