@@ -89,7 +89,8 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
 
     public void checkForUpdates()
     {
-        Log.Error("Going To check internet");
+        // The update traces its steps at error level; a trace line reports no failure.
+        Log.Trace(LogLevel.Error, "Going To check internet");
         if (Reachable)
         {
             var probe = CheckInternetConnectivity_Zel._instance
@@ -97,7 +98,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             probe.CheckInternetConnection(AfterCheckInternet);
             return;
         }
-        Log.Error("No Internet Going to load images");
+        Log.Trace(LogLevel.Error, "No Internet Going to load images");
         LoadCachedOrFinish();
     }
 
@@ -106,11 +107,11 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
     {
         if (ping.time < SlowPingMilliseconds)
         {
-            Log.Error("At CheckForUpdates");
+            Log.Trace(LogLevel.Error, "At CheckForUpdates");
             StartRoutine(nameof(DownloadJsonDescriptor), DownloadJsonDescriptor());
             return;
         }
-        Log.Error("NativeAds: Error parsing downloaded descriptor file");
+        Log.Trace(LogLevel.Error, "NativeAds: Error parsing downloaded descriptor file");
         LoadCachedOrFinish();
     }
 
@@ -129,7 +130,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("Gif Ads: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "Gif Ads: WWW error: " + answer.Error);
             Shared.isLooding = false;
             yield break;
         }
@@ -142,7 +143,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         try { return DescriptorReader.Read(json, Runtime.Platform.PackageIdentifier, Log.Debug); }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {
-            Log.Error("Gif Ads: Json parse error");
+            Log.Trace(LogLevel.Error, "Gif Ads: Json parse error");
             return null;
         }
     }
@@ -154,7 +155,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         var desc = parseResponse(responseJson);
         if (desc == null)
         {
-            Log.Error("NativeAds: Error parsing downloaded descriptor file");
+            Log.Trace(LogLevel.Error, "NativeAds: Error parsing downloaded descriptor file");
             if (_currentDesc != null) yield return LoadImages(false);
             else Shared.isLooding = false;
             yield break;
@@ -198,7 +199,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         if (_currentDesc == null || !SplashLoadCrossPromotion) shared.isLooding = false;
         if (_currentDesc == null)
         {
-            Log.Error("NativeAds: desciptor is NULL");
+            Log.Trace(LogLevel.Error, "NativeAds: desciptor is NULL");
             yield break;
         }
         Log.Debug("At LoadImages");
@@ -223,7 +224,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             }
         }
         shared.isLooding = false;
-        Log.Error("List size " + shared.imagesList.Count.ToString(CultureInfo.InvariantCulture));
+        Log.Trace(LogLevel.Error, "List size " + shared.imagesList.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>
@@ -238,7 +239,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("NativeAds: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "NativeAds: WWW error: " + answer.Error);
             yield return false;
             yield break;
         }

@@ -75,7 +75,7 @@ public sealed class SelfCrossPromotionHandler : Component
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("SelfCrossPromo: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: WWW error: " + answer.Error);
             yield break;
         }
         if (logOn) Log.Debug("SelfCrossPromo: Descriptor downloaded");
@@ -87,7 +87,7 @@ public sealed class SelfCrossPromotionHandler : Component
         try { return DescriptorReader.Read(json, Runtime.Platform.PackageIdentifier); }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {
-            Log.Error("SelfCrossPromo: Json parse error");
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: Json parse error");
             return null;
         }
     }
@@ -97,7 +97,7 @@ public sealed class SelfCrossPromotionHandler : Component
         var desc = parseResponse(responseJson);
         if (desc == null)
         {
-            Log.Error("SelfCrossPromo: Error parsing downloaded descriptor file");
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: Error parsing downloaded descriptor file");
             yield break;
         }
         var files = Files;
@@ -130,7 +130,7 @@ public sealed class SelfCrossPromotionHandler : Component
     {
         if (_currentDesc == null)
         {
-            Log.Error("SelfCrossPromo: desciptor is NULL");
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: desciptor is NULL");
             yield break;
         }
         var files = Files;
@@ -141,7 +141,7 @@ public sealed class SelfCrossPromotionHandler : Component
             if (download.Routine != null) yield return download.Routine;
             // No true or false: the network went away.
             if (download.result is not bool loaded) yield break;
-            if (!loaded) Log.Error("SelfCrossPromo: Failded to load image");
+            if (!loaded) Log.Trace(LogLevel.Error, "SelfCrossPromo: Failded to load image");
         }
         if (SplashLoadCrossPromotion) yield break;
         // With no apps there is nothing to pick: the page stays hidden.
@@ -176,7 +176,7 @@ public sealed class SelfCrossPromotionHandler : Component
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("SelfCrossPromo: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: WWW error: " + answer.Error);
             yield return false;
             yield break;
         }
