@@ -40,6 +40,8 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
     private CrossPromotionLists Shared => CrossPromotionLists.Of(Runtime);
     private Log Log => Runtime.Log;
     private bool Reachable => Runtime.Platform.Network.Reachability != Reachability.NotReachable;
+    /// <summary>A descriptor address is set; unset, the promotion fetches nothing, not even a cached descriptor's videos.</summary>
+    private static bool HasAddress => !string.IsNullOrEmpty(AssignAdIds_Zel.instance?.gifAdsDropboxLink);
 
     protected override void Start()
     {
@@ -91,6 +93,12 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
     {
         // The update traces its steps at error level; a trace line reports no failure.
         Log.Trace(LogLevel.Error, "Going To check internet");
+        // With no address there is nothing to fetch, so nothing to ping for either.
+        if (!HasAddress)
+        {
+            LoadCachedOrFinish();
+            return;
+        }
         if (Reachable)
         {
             var probe = CheckInternetConnectivity_Zel._instance
@@ -123,7 +131,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
 
     public IEnumerator DownloadJsonDescriptor()
     {
-        if (!Reachable) yield break;
+        if (!Reachable || !HasAddress) yield break;
         Log.Debug("At Download Json");
         var request = Runtime.Platform.Http.GetText(AssignAdIds_Zel.instance?.gifAdsDropboxLink ?? "", DescriptorReader.MaxBytes);
         yield return request;
@@ -228,12 +236,12 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
     }
 
     /// <summary>
-    /// Fetches the video of an item; produces true or false, or nothing when the network is gone.
+    /// Fetches the video of an item; produces true or false, or nothing when the network is gone or no address is set.
     /// The path is listed only once the whole file is on disk, so a failed write lists nothing.
     /// </summary>
     public IEnumerator downloadImage(int index)
     {
-        if (!Reachable) yield break;
+        if (!Reachable || !HasAddress) yield break;
         var request = Runtime.Platform.Http.GetBytes(_currentDesc?.Items[index].IconUrl ?? "", MaxVideoBytes);
         yield return request;
         var answer = PromoTransfer.Answer(request);

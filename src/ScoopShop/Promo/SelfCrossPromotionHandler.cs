@@ -37,6 +37,8 @@ public sealed class SelfCrossPromotionHandler : Component
     private SelfCrossPromoUtils Files => new(Runtime.Platform.DataFolder);
     private Log Log => Runtime.Log;
     private bool Reachable => Runtime.Platform.Network.Reachability != Reachability.NotReachable;
+    /// <summary>Online with a descriptor address set; unset, the page fetches nothing, not even a cached descriptor's pictures.</summary>
+    private bool CanFetch => Reachable && !string.IsNullOrEmpty(configFileUrl);
 
     protected override void Start()
     {
@@ -69,7 +71,7 @@ public sealed class SelfCrossPromotionHandler : Component
 
     public IEnumerator DownloadJsonDescriptor()
     {
-        if (!Reachable) yield break;
+        if (!CanFetch) yield break;
         var request = Runtime.Platform.Http.GetText(configFileUrl, DescriptorReader.MaxBytes);
         yield return request;
         var answer = PromoTransfer.Answer(request);
@@ -139,7 +141,7 @@ public sealed class SelfCrossPromotionHandler : Component
             if (!forceReplace && File.Exists(files.GetImagePath(i))) continue;
             var download = new RoutineWithResult(this, nameof(downloadImage), downloadImage(i));
             if (download.Routine != null) yield return download.Routine;
-            // No true or false: the network went away.
+            // No true or false: the network went away, or there is no address to fetch from.
             if (download.result is not bool loaded) yield break;
             if (!loaded) Log.Trace(LogLevel.Error, "SelfCrossPromo: Failded to load image");
         }
@@ -167,10 +169,10 @@ public sealed class SelfCrossPromotionHandler : Component
         if (!forceReplace && !_updatesChecked) checkForUpdates();
     }
 
-    /// <summary>Fetches the picture of an item; produces true or false, or nothing when the network is gone.</summary>
+    /// <summary>Fetches the picture of an item; produces true or false, or nothing when the network is gone or no address is set.</summary>
     public IEnumerator downloadImage(int index)
     {
-        if (!Reachable) yield break;
+        if (!CanFetch) yield break;
         var request = Runtime.Platform.Http.GetBytes(_currentDesc?.Items[index].IconUrl ?? "", SelfCrossPromoUtils.MaxPictureBytes);
         yield return request;
         var answer = PromoTransfer.Answer(request);
