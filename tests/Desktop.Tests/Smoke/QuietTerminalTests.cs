@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Desktop.Tests.Smoke;
@@ -27,18 +28,31 @@ public sealed class QuietTerminalTests : IDisposable
     public void A_player_start_prints_where_the_log_is_and_neither_audio_probing_nor_traced_steps()
     {
         var data = Path.Combine(dir, "data");
-        var psi = DesktopProgram.StartInfo("xvfb-run",
-            new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopProgram.AssemblyPath, "--data-dir", data }, NoSoundServer);
+        var pidFile = Path.Combine(dir, "game.pid");
+        // The game is ended before its display: an X server gone first has the X library print to standard error.
+        var psi = DesktopProgram.StartInfo("xvfb-run", new[]
+        {
+            "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "dotnet \"$0\" --data-dir \"$1\" & echo $! > \"$2\"; wait",
+            DesktopProgram.AssemblyPath, data, pidFile,
+        }, NoSoundServer);
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         string error;
-        using (var game = Process.Start(psi)!)
+        using (var run = Process.Start(psi)!)
         {
-            var output = game.StandardOutput.ReadToEndAsync();
-            var errors = game.StandardError.ReadToEndAsync();
-            // The addresses point at a closed port here, so the descriptor's fetch fails: a step traced at error level.
-            WaitForLogged(LogOf(data), " error: Gif Ads: WWW error: ", game);
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
+            var output = run.StandardOutput.ReadToEndAsync();
+            var errors = run.StandardError.ReadToEndAsync();
+            try
+            {
+                // The addresses point at a closed port here, so the descriptor's fetch fails: a step traced at error level.
+                WaitForLogged(LogOf(data), " error: Gif Ads: WWW error: ", run);
+                using (var game = Process.GetProcessById(int.Parse(File.ReadAllText(pidFile).Trim(), CultureInfo.InvariantCulture)))
+                    game.Kill();
+                Assert.True(run.WaitForExit(30_000), "the virtual display did not close after the game");
+            }
+            finally
+            {
+                if (!run.HasExited) run.Kill(entireProcessTree: true);
+            }
             Assert.Equal("", output.Result);
             error = errors.Result;
         }
@@ -69,7 +83,7 @@ public sealed class QuietTerminalTests : IDisposable
         var logged = ReadShared(logPath);
         Assert.Contains(" error: Going To check internet\n", logged);
         // Anything else the terminal shows is a warning or an error the log holds too.
-        Assert.All(lines.Skip(1), l => Assert.Contains(" " + l + "\n", logged));
+        Assert.All(lines.Skip(1), l => Assert.True(logged.Contains(" " + l + "\n", StringComparison.Ordinal), $"{l}\n{error}\n---\n{logged}"));
     }
 
     private static void WaitForLogged(string logPath, string text, Process game)
