@@ -3,9 +3,12 @@ using ScoopShop.Engine.Services;
 namespace ScoopShop.Desktop;
 
 /// <summary>
-/// Writes the log of this run to scoopshop.log in the data folder, and warnings and errors to the
-/// console when the console is not busy with script output. A log that cannot be written (a full
-/// disk, a folder gone) is reported once on the console and the game goes on without it.
+/// Writes the log of this run to scoopshop.log in the data folder. With the echo on, the console
+/// (standard error, which script output never uses) is told where the file is, then shown the
+/// warnings and errors that report a failure: not debug lines, and not the trace lines the game
+/// logs as an account of its own steps, some of them at error level. A log that cannot be
+/// written (a full disk, a folder gone) is reported once on the console and the game goes on
+/// without it.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -28,12 +31,16 @@ public sealed class LogFile : IDisposable
         {
             Directory.CreateDirectory(dataFolder);
             writer = new StreamWriter(path, append: false) { AutoFlush = true };
+            if (echo) this.console.WriteLine(StartLine(Path.GetFullPath(path)));
         }
         catch (Exception e) when (IsWriteError(e))
         {
             this.console.WriteLine($"warning: cannot write the log file in {dataFolder}: {e.Message}");
         }
     }
+
+    /// <summary>What the console is told first: where the whole log is.</summary>
+    public static string StartLine(string path) => $"Scoop Shop logs to {path}";
 
     public static LogFile Attach(Log log, string dataFolder, bool echoToConsole)
     {
@@ -42,7 +49,8 @@ public sealed class LogFile : IDisposable
         return file;
     }
 
-    public void Write(LogLevel level, string text, string stackTrace)
+    /// <param name="trace">The game's account of its steps: kept in the file, never echoed.</param>
+    public void Write(LogLevel level, string text, string stackTrace, bool trace = false)
     {
         var tag = level switch { LogLevel.Debug => "debug", LogLevel.Warning => "warning", _ => "error" };
         var line = LogText.OneLine(text);
@@ -57,7 +65,7 @@ public sealed class LogFile : IDisposable
             }
             catch (Exception e) when (IsWriteError(e)) { GiveUp(e); }
         }
-        if (echo && level != LogLevel.Debug) console.WriteLine($"{tag}: {line}");
+        if (echo && level != LogLevel.Debug && !trace) console.WriteLine($"{tag}: {line}");
     }
 
     public void Dispose()

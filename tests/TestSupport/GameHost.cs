@@ -1,14 +1,21 @@
 using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Services;
 
 namespace ScoopShop.Tests.Support;
 
 /// <summary>The real game on the headless host: a temporary data folder, a fixed step and a seed.</summary>
 public sealed class GameHost : IDisposable
 {
-    public GameHost(int seed = 7, string? dataFolder = null, Action<HeadlessHost>? beforeStart = null)
+    /// <param name="environment">The variables the game reads as it starts (the promotion's addresses); without it none is set.</param>
+    public GameHost(int seed = 7, string? dataFolder = null, Action<HeadlessHost>? beforeStart = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
-        Host = new HeadlessHost(ScoopShopGame.BuildList(), dataFolder, seed,
-            packageIdentifier: ScoopShopGame.PackageIdentifier);
+        var log = new Log();
+        var buildList = environment == null ? ScoopShopGame.BuildList() : ScoopShopGame.BuildList(n => environment.GetValueOrDefault(n), log);
+        var beforeHost = log.EarlyLines.ToList();
+        Host = new HeadlessHost(buildList, dataFolder, seed, packageIdentifier: ScoopShopGame.PackageIdentifier, log: log);
+        // The build list logs before the host listens.
+        Host.LogLines.InsertRange(0, beforeHost);
         Driver = new HostDriver(Host);
         beforeStart?.Invoke(Host);
         ScoopShopGame.Start(Host.Runtime);

@@ -13,9 +13,7 @@ internal static class AppSettings
     public const string PrivacyPolicy = "https://sprinklestreet.example/privacy";
     /// <summary>Base of a store page: the package identifier goes into its id query parameter.</summary>
     public const string StorePageBase = "https://store.sprinklestreet.example/app-details";
-    public const string GifPromotionDescriptor = "https://sprinklestreet.example/promo/apps.json";
-    public const string StaticPromotionDescriptor = "https://sprinklestreet.example/promo/loading.json";
-    /// <summary>A public DNS server: what the connectivity probe pings.</summary>
+    /// <summary>A public DNS server: what the connectivity probe pings before a promotion is fetched.</summary>
     public const string PingTarget = "8.8.8.8";
     public const string TextToShare = "I'm running my own ice cream shop in Scoop Shop! Can you beat my score?";
 }

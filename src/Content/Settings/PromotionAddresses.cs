@@ -4,8 +4,9 @@ using ScoopShop.Engine.Services;
 namespace ScoopShop.Content.Settings;
 
 /// <summary>
-/// Where the promotion layer fetches from and what it pings. The defaults are the settings'
-/// own; a person may point any of them elsewhere from the environment (a local sample server).
+/// Where the promotion layer fetches from and what it pings. No descriptor address ships with
+/// the game: unset, the promotion fetches nothing and pings nothing, and shows what is cached or
+/// the maker's own. A person may set them from the environment (a local sample server).
 /// </summary>
 internal sealed record PromotionAddresses(string GifDescriptor, string PageDescriptor, string PingTarget)
 {
@@ -13,8 +14,11 @@ internal sealed record PromotionAddresses(string GifDescriptor, string PageDescr
     public const string PageDescriptorVariable = "SCOOPSHOP_PAGE_DESCRIPTOR";
     public const string PingTargetVariable = "SCOOPSHOP_PING_TARGET";
 
-    public static PromotionAddresses Defaults { get; } =
-        new(AppSettings.GifPromotionDescriptor, AppSettings.StaticPromotionDescriptor, AppSettings.PingTarget);
+    public static PromotionAddresses Defaults { get; } = new("", "", AppSettings.PingTarget);
+
+    /// <summary>What a start without each descriptor address shows instead, said once in the log.</summary>
+    public const string GifShownUnset = "the promotion box shows the cached apps or the maker's own";
+    public const string PageShownUnset = "the loading panel's page shows only the cached pictures";
 
     /// <summary>
     /// The defaults with whatever the environment sets; a value that is not an http or https
@@ -24,9 +28,16 @@ internal sealed record PromotionAddresses(string GifDescriptor, string PageDescr
     {
         var d = Defaults;
         return new PromotionAddresses(
-            Pick(variable, GifDescriptorVariable, d.GifDescriptor, LinkPolicy.IsWebLink, "an http or https address", log),
-            Pick(variable, PageDescriptorVariable, d.PageDescriptor, LinkPolicy.IsWebLink, "an http or https address", log),
+            Descriptor(variable, GifDescriptorVariable, GifShownUnset, log),
+            Descriptor(variable, PageDescriptorVariable, PageShownUnset, log),
             Pick(variable, PingTargetVariable, d.PingTarget, v => IPAddress.TryParse(v, out _), "a numeric IP address", log));
+    }
+
+    private static string Descriptor(Func<string, string?> variable, string name, string shownUnset, Log log)
+    {
+        var value = Pick(variable, name, "", LinkPolicy.IsWebLink, "an http or https address", log);
+        if (value.Length == 0) log.Debug($"No promotion address is set ({name}); {shownUnset}");
+        return value;
     }
 
     private static string Pick(Func<string, string?> variable, string name, string fallback, Func<string, bool> valid, string what, Log log)
@@ -34,7 +45,7 @@ internal sealed record PromotionAddresses(string GifDescriptor, string PageDescr
         var value = variable(name)?.Trim();
         if (string.IsNullOrEmpty(value)) return fallback;
         if (valid(value)) return value;
-        log.Warning($"{name} is not {what}; using {fallback}");
+        log.Warning(fallback.Length == 0 ? $"{name} is not {what}; ignored" : $"{name} is not {what}; using {fallback}");
         return fallback;
     }
 }

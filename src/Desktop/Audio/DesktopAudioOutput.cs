@@ -23,7 +23,8 @@ public sealed class DesktopAudioOutput : IDisposable
     {
         this.mixer = mixer;
         buffer = new float[Math.Max(256, bufferFrames)];
-        // Raylib would print its own complaint too; the one line below says it for the game.
+        // Raylib and libasound would print their own complaints too; the one line below says it for the game.
+        AlsaErrors.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

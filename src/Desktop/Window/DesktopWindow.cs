@@ -25,6 +25,7 @@ public sealed class DesktopWindow : IScreenCapture, IDisposable
     {
         this.log = log;
         if (!HasDisplay(out var reason)) throw new InvalidOperationException(reason);
+        RaylibLog.Route(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(Flags);
         Raylib.InitWindow(width, height, title);

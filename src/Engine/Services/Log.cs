@@ -7,6 +7,7 @@ public sealed class Log
     public const int EarlyLineCapacity = 200;
 
     private readonly List<Action<LogLevel, string, string>> listeners = new();
+    private readonly List<Action<LogLevel, string, string, bool>> traceAwareListeners = new();
     private readonly List<(LogLevel Level, string Text)> early = new();
 
     /// <summary>Lowest level passed to listeners; lines below it are dropped.</summary>
@@ -15,6 +16,10 @@ public sealed class Log
     /// <summary>Listener receives (level, message, stack trace or empty).</summary>
     public void AddListener(Action<LogLevel, string, string> listener) => listeners.Add(listener);
     public void RemoveListener(Action<LogLevel, string, string> listener) => listeners.Remove(listener);
+
+    /// <summary>Listener receives (level, message, stack trace or empty, whether the line is a trace).</summary>
+    public void AddListener(Action<LogLevel, string, string, bool> listener) => traceAwareListeners.Add(listener);
+    public void RemoveListener(Action<LogLevel, string, string, bool> listener) => traceAwareListeners.Remove(listener);
 
     /// <summary>
     /// The first lines this log was given (start-up: storage, fonts, audio), so that something
@@ -26,7 +31,16 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message, trace: false);
+
+    /// <summary>
+    /// A line of a component's running account of its own steps, at the level its design gives
+    /// it, even error: kept like any line, but it reports no failure, so a listener showing
+    /// failures to a person can leave it out.
+    /// </summary>
+    public void Trace(LogLevel level, string message) => Write(level, message, trace: true);
+
+    private void Write(LogLevel level, string message, bool trace)
     {
         if (level < MinimumLevel) return;
         string text = message, stack = "";
@@ -41,6 +55,11 @@ public sealed class Log
         {
             try { listeners[i](level, text, stack); }
             catch { /* a faulty listener must not silence the others */ }
+        }
+        for (int i = 0; i < traceAwareListeners.Count; i++)
+        {
+            try { traceAwareListeners[i](level, text, stack, trace); }
+            catch { /* as above */ }
         }
     }
 }

@@ -40,6 +40,8 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
     private CrossPromotionLists Shared => CrossPromotionLists.Of(Runtime);
     private Log Log => Runtime.Log;
     private bool Reachable => Runtime.Platform.Network.Reachability != Reachability.NotReachable;
+    /// <summary>A descriptor address is set; unset, the promotion fetches nothing, not even a cached descriptor's videos.</summary>
+    private static bool HasAddress => !string.IsNullOrEmpty(AssignAdIds_Zel.instance?.gifAdsDropboxLink);
 
     protected override void Start()
     {
@@ -89,7 +91,14 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
 
     public void checkForUpdates()
     {
-        Log.Error("Going To check internet");
+        // The update traces its steps at error level; a trace line reports no failure.
+        Log.Trace(LogLevel.Error, "Going To check internet");
+        // With no address there is nothing to fetch, so nothing to ping for either.
+        if (!HasAddress)
+        {
+            LoadCachedOrFinish();
+            return;
+        }
         if (Reachable)
         {
             var probe = CheckInternetConnectivity_Zel._instance
@@ -97,7 +106,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             probe.CheckInternetConnection(AfterCheckInternet);
             return;
         }
-        Log.Error("No Internet Going to load images");
+        Log.Trace(LogLevel.Error, "No Internet Going to load images");
         LoadCachedOrFinish();
     }
 
@@ -106,11 +115,11 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
     {
         if (ping.time < SlowPingMilliseconds)
         {
-            Log.Error("At CheckForUpdates");
+            Log.Trace(LogLevel.Error, "At CheckForUpdates");
             StartRoutine(nameof(DownloadJsonDescriptor), DownloadJsonDescriptor());
             return;
         }
-        Log.Error("NativeAds: Error parsing downloaded descriptor file");
+        Log.Trace(LogLevel.Error, "NativeAds: Error parsing downloaded descriptor file");
         LoadCachedOrFinish();
     }
 
@@ -122,14 +131,14 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
 
     public IEnumerator DownloadJsonDescriptor()
     {
-        if (!Reachable) yield break;
+        if (!Reachable || !HasAddress) yield break;
         Log.Debug("At Download Json");
         var request = Runtime.Platform.Http.GetText(AssignAdIds_Zel.instance?.gifAdsDropboxLink ?? "", DescriptorReader.MaxBytes);
         yield return request;
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("Gif Ads: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "Gif Ads: WWW error: " + answer.Error);
             Shared.isLooding = false;
             yield break;
         }
@@ -142,7 +151,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         try { return DescriptorReader.Read(json, Runtime.Platform.PackageIdentifier, Log.Debug); }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {
-            Log.Error("Gif Ads: Json parse error");
+            Log.Trace(LogLevel.Error, "Gif Ads: Json parse error");
             return null;
         }
     }
@@ -154,7 +163,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         var desc = parseResponse(responseJson);
         if (desc == null)
         {
-            Log.Error("NativeAds: Error parsing downloaded descriptor file");
+            Log.Trace(LogLevel.Error, "NativeAds: Error parsing downloaded descriptor file");
             if (_currentDesc != null) yield return LoadImages(false);
             else Shared.isLooding = false;
             yield break;
@@ -198,7 +207,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         if (_currentDesc == null || !SplashLoadCrossPromotion) shared.isLooding = false;
         if (_currentDesc == null)
         {
-            Log.Error("NativeAds: desciptor is NULL");
+            Log.Trace(LogLevel.Error, "NativeAds: desciptor is NULL");
             yield break;
         }
         Log.Debug("At LoadImages");
@@ -223,22 +232,22 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             }
         }
         shared.isLooding = false;
-        Log.Error("List size " + shared.imagesList.Count.ToString(CultureInfo.InvariantCulture));
+        Log.Trace(LogLevel.Error, "List size " + shared.imagesList.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>
-    /// Fetches the video of an item; produces true or false, or nothing when the network is gone.
+    /// Fetches the video of an item; produces true or false, or nothing when the network is gone or no address is set.
     /// The path is listed only once the whole file is on disk, so a failed write lists nothing.
     /// </summary>
     public IEnumerator downloadImage(int index)
     {
-        if (!Reachable) yield break;
+        if (!Reachable || !HasAddress) yield break;
         var request = Runtime.Platform.Http.GetBytes(_currentDesc?.Items[index].IconUrl ?? "", MaxVideoBytes);
         yield return request;
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("NativeAds: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "NativeAds: WWW error: " + answer.Error);
             yield return false;
             yield break;
         }

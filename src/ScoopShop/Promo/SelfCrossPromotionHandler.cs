@@ -37,6 +37,8 @@ public sealed class SelfCrossPromotionHandler : Component
     private SelfCrossPromoUtils Files => new(Runtime.Platform.DataFolder);
     private Log Log => Runtime.Log;
     private bool Reachable => Runtime.Platform.Network.Reachability != Reachability.NotReachable;
+    /// <summary>Online with a descriptor address set; unset, the page fetches nothing, not even a cached descriptor's pictures.</summary>
+    private bool CanFetch => Reachable && !string.IsNullOrEmpty(configFileUrl);
 
     protected override void Start()
     {
@@ -69,13 +71,13 @@ public sealed class SelfCrossPromotionHandler : Component
 
     public IEnumerator DownloadJsonDescriptor()
     {
-        if (!Reachable) yield break;
+        if (!CanFetch) yield break;
         var request = Runtime.Platform.Http.GetText(configFileUrl, DescriptorReader.MaxBytes);
         yield return request;
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("SelfCrossPromo: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: WWW error: " + answer.Error);
             yield break;
         }
         if (logOn) Log.Debug("SelfCrossPromo: Descriptor downloaded");
@@ -87,7 +89,7 @@ public sealed class SelfCrossPromotionHandler : Component
         try { return DescriptorReader.Read(json, Runtime.Platform.PackageIdentifier); }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {
-            Log.Error("SelfCrossPromo: Json parse error");
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: Json parse error");
             return null;
         }
     }
@@ -97,7 +99,7 @@ public sealed class SelfCrossPromotionHandler : Component
         var desc = parseResponse(responseJson);
         if (desc == null)
         {
-            Log.Error("SelfCrossPromo: Error parsing downloaded descriptor file");
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: Error parsing downloaded descriptor file");
             yield break;
         }
         var files = Files;
@@ -130,7 +132,7 @@ public sealed class SelfCrossPromotionHandler : Component
     {
         if (_currentDesc == null)
         {
-            Log.Error("SelfCrossPromo: desciptor is NULL");
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: desciptor is NULL");
             yield break;
         }
         var files = Files;
@@ -139,9 +141,9 @@ public sealed class SelfCrossPromotionHandler : Component
             if (!forceReplace && File.Exists(files.GetImagePath(i))) continue;
             var download = new RoutineWithResult(this, nameof(downloadImage), downloadImage(i));
             if (download.Routine != null) yield return download.Routine;
-            // No true or false: the network went away.
+            // No true or false: the network went away, or there is no address to fetch from.
             if (download.result is not bool loaded) yield break;
-            if (!loaded) Log.Error("SelfCrossPromo: Failded to load image");
+            if (!loaded) Log.Trace(LogLevel.Error, "SelfCrossPromo: Failded to load image");
         }
         if (SplashLoadCrossPromotion) yield break;
         // With no apps there is nothing to pick: the page stays hidden.
@@ -167,16 +169,16 @@ public sealed class SelfCrossPromotionHandler : Component
         if (!forceReplace && !_updatesChecked) checkForUpdates();
     }
 
-    /// <summary>Fetches the picture of an item; produces true or false, or nothing when the network is gone.</summary>
+    /// <summary>Fetches the picture of an item; produces true or false, or nothing when the network is gone or no address is set.</summary>
     public IEnumerator downloadImage(int index)
     {
-        if (!Reachable) yield break;
+        if (!CanFetch) yield break;
         var request = Runtime.Platform.Http.GetBytes(_currentDesc?.Items[index].IconUrl ?? "", SelfCrossPromoUtils.MaxPictureBytes);
         yield return request;
         var answer = PromoTransfer.Answer(request);
         if (!answer.Ok)
         {
-            Log.Error("SelfCrossPromo: WWW error: " + answer.Error);
+            Log.Trace(LogLevel.Error, "SelfCrossPromo: WWW error: " + answer.Error);
             yield return false;
             yield break;
         }

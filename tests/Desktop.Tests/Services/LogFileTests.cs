@@ -31,6 +31,34 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains("error: with a trace", lines);
     }
 
+    [Fact]
+    public void The_console_is_told_where_the_log_is_then_shown_only_failures_while_the_file_keeps_every_line()
+    {
+        (LogLevel Level, bool Trace, string Text, bool Shown)[] cases =
+        {
+            (LogLevel.Debug, false, "At LoadConfig", false),
+            (LogLevel.Error, true, "Going To check internet", false),
+            (LogLevel.Warning, true, "a step told at warning level", false),
+            (LogLevel.Warning, false, "Progress: prefs.json is missing but a backup exists", true),
+            (LogLevel.Error, false, "Progress: could not save prefs.json (disk full)", true),
+        };
+        var console = new StringWriter();
+        var log = new Log();
+        using (var file = new LogFile(folder, echoToConsole: true, console))
+        {
+            log.AddListener(file.Write);
+            foreach (var (level, trace, text, _) in cases)
+                if (trace) log.Trace(level, text);
+                else log.Write(level, text);
+        }
+
+        static string Tagged(LogLevel level, string text) => $"{level.ToString().ToLowerInvariant()}: {text}";
+        var path = Path.Combine(folder, LogFile.FileName);
+        Assert.Equal(new[] { LogFile.StartLine(path) }.Concat(cases.Where(c => c.Shown).Select(c => Tagged(c.Level, c.Text))),
+            console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(cases.Select(c => Tagged(c.Level, c.Text)), File.ReadAllLines(path).Select(l => l[(l.IndexOf(' ') + 1)..]));
+    }
+
     [Theory]
     [InlineData("coins\n12:00:00.000 error: forged", "")]
     [InlineData("coins\r12:00:00.000 error: forged", "")]

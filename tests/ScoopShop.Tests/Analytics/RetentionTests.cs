@@ -58,10 +58,11 @@ public class RetentionTests
         using var game = Start(null);
         var links = AssignAdIds_Zel.instance!;
         Assert.Equal(AppSettings.StorePageBase + "?id=" + ScoopShopGame.PackageIdentifier, links.rates_us);
+        // No promotion descriptor address ships with the game.
         Assert.Equal(
-            new[] { AppSettings.MoreGames, AppSettings.PrivacyPolicy, AppSettings.GifPromotionDescriptor, AppSettings.StaticPromotionDescriptor, AppSettings.MakerName, AppSettings.TextToShare },
+            new[] { AppSettings.MoreGames, AppSettings.PrivacyPolicy, "", "", AppSettings.MakerName, AppSettings.TextToShare },
             new[] { links.moreGames, links.privacypolicy, links.gifAdsDropboxLink, links.loadingScreenLink, links.accountName, links.textToShare });
-        Assert.All(new[] { links.rates_us!, links.moreGames, links.privacypolicy, links.gifAdsDropboxLink, links.loadingScreenLink }, l => Assert.True(LinkPolicy.IsWebLink(l)));
+        Assert.All(new[] { links.rates_us!, links.moreGames, links.privacypolicy }, l => Assert.True(LinkPolicy.IsWebLink(l)));
     }
 
     [Theory]

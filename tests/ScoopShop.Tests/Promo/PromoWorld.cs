@@ -16,12 +16,16 @@ namespace ScoopShop.Tests.Promo;
 internal sealed class PromoWorld : IDisposable
 {
     public const string Media = "https://cdn.sprinklestreet.example/";
+    public const string VideoDescriptor = "https://promo.sprinklestreet.example/apps.json";
+    public const string PageDescriptor = "https://promo.sprinklestreet.example/loading.json";
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("scoopshop-promo-").FullName;
     public Dictionary<string, HttpResult> Answers { get; } = new();
     public bool Online = true;
     public int PingMilliseconds = 20;
     public bool ShowAds;
+    /// <summary>The descriptor addresses are set, as a person sets them; cleared, the game starts as it ships.</summary>
+    public bool AddressesSet = true;
 
     public void Dispose() => Directory.Delete(Folder, true);
 
@@ -65,9 +69,9 @@ internal sealed class PromoWorld : IDisposable
     }
 
     /// <summary>Serves a video descriptor and a small file for each app it lists.</summary>
-    public void ServeVideos(string descriptor) => Serve(AppSettings.GifPromotionDescriptor, descriptor);
+    public void ServeVideos(string descriptor) => Serve(VideoDescriptor, descriptor);
 
-    public void ServePage(string descriptor) => Serve(AppSettings.StaticPromotionDescriptor, descriptor);
+    public void ServePage(string descriptor) => Serve(PageDescriptor, descriptor);
 
     private void Serve(string address, string descriptor)
     {
@@ -89,7 +93,7 @@ internal sealed class PromoWorld : IDisposable
         return ImageCodec.EncodePng(t);
     }
 
-    public GameHost Start(Action<HeadlessHost>? setup = null) => new(dataFolder: Folder, beforeStart: host =>
+    public GameHost Start(Action<HeadlessHost>? setup = null) => new(dataFolder: Folder, environment: Environment(), beforeStart: host =>
     {
         foreach (var (url, answer) in Answers) host.Http.Canned[url] = answer;
         host.Network.Reachability = Online ? Reachability.ReachableViaLocalAreaNetwork : Reachability.NotReachable;
@@ -99,6 +103,10 @@ internal sealed class PromoWorld : IDisposable
         host.Prefs.SetInt(GameManager.PrivacyPolicy, 1);
         setup?.Invoke(host);
     });
+
+    private Dictionary<string, string> Environment() => AddressesSet
+        ? new() { [PromotionAddresses.GifDescriptorVariable] = VideoDescriptor, [PromotionAddresses.PageDescriptorVariable] = PageDescriptor }
+        : new();
 
     public string Cached(string file) => Path.Combine(Folder, file);
     public string Video(int i) => Cached(GifCrossPromotionUtils_Zel.GetGifImagePath(i, "").TrimStart('/', '\\'));

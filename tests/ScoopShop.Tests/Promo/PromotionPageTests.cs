@@ -12,7 +12,7 @@ public class PromotionPageTests
     private static readonly string Cache = SelfCrossPromoUtils.SettingsFileName;
 
     /// <summary>The loading panel of the mode screen, open, with its page started.</summary>
-    private static SelfCrossPromotionHandler OpenPanel(GameHost game)
+    internal static SelfCrossPromotionHandler OpenPanel(GameHost game)
     {
         PromoWorld.Settle(game);
         game.Load(SceneIndex.ModeSelection);
@@ -25,7 +25,7 @@ public class PromotionPageTests
         return page;
     }
 
-    private static int DescriptorFetches(GameHost game) => game.Host.Http.Requested.Count(u => u == AppSettings.StaticPromotionDescriptor);
+    private static int DescriptorFetches(GameHost game) => game.Host.Http.Requested.Count(u => u == PromoWorld.PageDescriptor);
 
     [Fact]
     public void Without_show_ads_the_page_stays_hidden_and_nothing_is_fetched_or_written()

@@ -128,7 +128,7 @@ public class VideoPromotionLoaderTests
         using var game = world.Start();
         PromoWorld.Settle(game);
 
-        Assert.Equal(new[] { AppSettings.GifPromotionDescriptor }, Requested(game, AppSettings.GifPromotionDescriptor));
+        Assert.Equal(new[] { PromoWorld.VideoDescriptor }, Requested(game, PromoWorld.VideoDescriptor));
         Assert.True(Logged(game, "Gif Ads: WWW error: Cannot resolve destination host", LogLevel.Error));
         Assert.False(Lists(game).isLooding);
     }
@@ -144,7 +144,7 @@ public class VideoPromotionLoaderTests
         world.ServeVideos(good);
         using (var first = world.Start()) PromoWorld.Settle(first);
 
-        world.Answers[AppSettings.GifPromotionDescriptor] = new HttpResult(null, Text: body);
+        world.Answers[PromoWorld.VideoDescriptor] = new HttpResult(null, Text: body);
         using var game = world.Start();
         PromoWorld.Settle(game);
 
@@ -170,7 +170,7 @@ public class VideoPromotionLoaderTests
         }
 
         using var big = new PromoWorld();
-        big.Answers[AppSettings.GifPromotionDescriptor] = new HttpResult(null, Text: "{\"Version\":1,\"pad\":\"" + new string('x', DescriptorReader.MaxBytes) + "\"}");
+        big.Answers[PromoWorld.VideoDescriptor] = new HttpResult(null, Text: "{\"Version\":1,\"pad\":\"" + new string('x', DescriptorReader.MaxBytes) + "\"}");
         using var refused = big.Start();
         PromoWorld.Settle(refused);
         Assert.True(Logged(refused, "Gif Ads: WWW error: " + HttpResult.TooLarge(DescriptorReader.MaxBytes), LogLevel.Error));

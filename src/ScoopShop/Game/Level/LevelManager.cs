@@ -6,6 +6,7 @@ using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Time;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
@@ -27,6 +28,7 @@ public sealed class LevelManager : Component
     public const int AddTimeSeconds = 10;
 
     private const int ModeSelectionScene = SceneIndex.ModeSelection;
+    // Logged at error level as the level's own account of its end, not as a failure.
     private const string TimeOver = "Time Over";
 
     [ThreadStatic] private static LevelManager? _instance;
@@ -127,7 +129,7 @@ public sealed class LevelManager : Component
 
             if (totalCustomer < 1 || timer <= 0)
             {
-                Runtime.Log.Error(TimeOver);
+                Runtime.Log.Trace(LogLevel.Error, TimeOver);
                 OnEndGame();
                 yield break;
             }
