@@ -71,8 +71,12 @@ internal static class PrefsJson
                     else strings[p.Name] = p.Value.GetString()!;
                 }
                 foreach (var p in root.EnumerateObject())
-                    if (p.Value.ValueKind == JsonValueKind.Object && !IsReservedName(p.Name))
-                        tables[p.Name] = ReadTable(p, warnings);
+                {
+                    if (IsReservedName(p.Name)) continue;
+                    if (p.Value.ValueKind == JsonValueKind.Object) tables[p.Name] = ReadTable(p, warnings);
+                    // Dropped on the next save, so say so: its owner falls back as if it were missing.
+                    else warnings.Add($"ignored '{JsonInput.Shown(p.Name)}': it is {KindOf(p.Value.ValueKind)}, not a table");
+                }
             }
             catch (InvalidOperationException)
             {
@@ -91,6 +95,15 @@ internal static class PrefsJson
 
     /// <summary>The names of the file's own members, which no table may take.</summary>
     public static bool IsReservedName(string name) => name is "version" or "ints" or "strings";
+
+    private static string KindOf(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.Null => "null",
+        _ => "true or false",
+    };
 
     private static Dictionary<string, string> ReadTable(JsonProperty table, List<string> warnings)
     {
