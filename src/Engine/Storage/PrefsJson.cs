@@ -32,8 +32,9 @@ internal static class PrefsJson
     /// <summary>
     /// Parses the whole file into the dictionaries (which it clears first). Returns false with a
     /// reason when the file is not a whole, well-formed prefs file; values it skips go to warnings.
-    /// With sectionsOptional a missing "version", "ints" or "strings" reads as the first format
-    /// and empty sections; one of the wrong type is still damage.
+    /// With sectionsOptional (a file written by hand) a missing "version", "ints" or "strings" reads
+    /// as the first format and empty sections, while one of the wrong type is still damage; and a
+    /// member of the wrong type where a table may stand is named in warnings.
     /// </summary>
     public static bool TryParse(byte[] data, Dictionary<string, int> ints, Dictionary<string, string> strings,
         Dictionary<string, Dictionary<string, string>> tables, bool sectionsOptional, List<string> warnings, out string error)
@@ -74,8 +75,8 @@ internal static class PrefsJson
                 {
                     if (IsReservedName(p.Name)) continue;
                     if (p.Value.ValueKind == JsonValueKind.Object) tables[p.Name] = ReadTable(p, warnings);
-                    // Dropped on the next save, so say so: its owner falls back as if it were missing.
-                    else warnings.Add($"ignored '{JsonInput.Shown(p.Name)}': it is {KindOf(p.Value.ValueKind)}, not a table");
+                    // A hand-written file is told what the next save drops; its owner falls back as if it were missing.
+                    else if (sectionsOptional) warnings.Add($"ignored '{JsonInput.Shown(p.Name)}': it is {KindOf(p.Value.ValueKind)}, not a table");
                 }
             }
             catch (InvalidOperationException)
