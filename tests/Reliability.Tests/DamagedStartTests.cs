@@ -76,7 +76,7 @@ public class DamagedStartTests : IDisposable
         foreach (var (name, prefs, remote) in cases)
         {
             var data = Folder(name, PreferenceStore.FileName, prefs, remote);
-            var (code, output, error) = RunInWindow("scene\npref Coins_Achieved\nframes 10\n", data);
+            var (code, output, error) = WindowRun.Run("scene\npref Coins_Achieved\nframes 10\n", data);
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Assert.True(code == 0 && lines.Length == 3, $"{name}: exit {code}\n{output}\n{error}");
             Assert.Equal("0 Splash", lines[0]);
@@ -100,7 +100,7 @@ public class DamagedStartTests : IDisposable
         foreach (var (name, settings, expectedErrors) in cases)
         {
             var data = Folder(name, PreferenceStore.SettingsFileName, settings);
-            var (code, output, error) = RunInWindow("scene\npref Coins_Achieved\nframes 10\nscene\n", data);
+            var (code, output, error) = WindowRun.Run("scene\npref Coins_Achieved\nframes 10\nscene\n", data);
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Assert.True(code == 0 && lines.Length == 4, $"{name}: exit {code}\n{output}\n{error}");
             Assert.Equal(new[] { "0 Splash", BackupCoins.ToString(), "ok", "0 Splash" }, lines);
@@ -121,20 +121,6 @@ public class DamagedStartTests : IDisposable
         damage(Path.Combine(data, damagedFile));
         remote?.Invoke(Path.Combine(data, LocalRemoteSettings.FileName));
         return data;
-    }
-
-    /// <summary>
-    /// The program under its own virtual display. A display number of its own, not the first free
-    /// one, as the other test assemblies start displays at the same time.
-    /// </summary>
-    private static (int, string, string) RunInWindow(string script, string data)
-    {
-        for (int attempt = 0; ; attempt++)
-        {
-            var display = Random.Shared.Next(400, 4000).ToString();
-            var result = DesktopProgram.Run("xvfb-run", new[] { "-n", display, "-s", "-screen 0 1280x720x24", "dotnet", DesktopProgram.AssemblyPath, "--data-dir", data, "--script", "-" }, null, script);
-            if (attempt == 3 || !result.Error.Contains("already active")) return result;
-        }
     }
 
     // Latin-1, so that a char below 256 is one byte: "\u00e9" is the lone byte 0xE9.

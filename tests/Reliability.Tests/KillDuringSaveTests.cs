@@ -5,7 +5,7 @@ using ScoopShop.Reliability.Tests.Support;
 namespace ScoopShop.Reliability.Tests;
 
 /// <summary>A process saving in a loop, killed at random moments: what is on disk is always a whole acknowledged state or the one being saved.</summary>
-public class KillDuringSaveTests
+public class KillDuringSaveTests : IClassFixture<SeedAnnouncement>
 {
     private const int Folders = 4;
     private const int RoundsPerFolder = 10;

@@ -15,7 +15,7 @@ namespace ScoopShop.Reliability.Tests;
 /// after every step: no failure in the log, time stopped only under a pause menu, the order's
 /// lists in step, prefs.json whole, and a level played to its end always reaching a result.
 /// </summary>
-public class MonkeyTests
+public class MonkeyTests : IClassFixture<SeedAnnouncement>
 {
     private const int Steps = 400;
 

@@ -12,7 +12,7 @@ namespace ScoopShop.Reliability.Tests;
 /// aside and the backup (or, without one, the defaults) is what the game goes on with; a file the
 /// store accepts keeps its values.
 /// </summary>
-public class StoreFuzzTests
+public class StoreFuzzTests : IClassFixture<SeedAnnouncement>
 {
     private const int OlderCoins = 100, NewerCoins = 120;
     private const int OlderMusic = 40, NewerMusic = 25, OlderEffects = 70;

@@ -11,12 +11,18 @@ public sealed class RequiresToolFactAttribute : FactAttribute
     public RequiresToolFactAttribute(params string[] tools)
     {
         Tools = tools;
-        var missing = tools.FirstOrDefault(t => !IsOnPath(t));
-        if (missing != null && Environment.GetEnvironmentVariable(RequireAllVariable) != "1")
-            Skip = $"{missing} is not installed (set {RequireAllVariable}=1 to fail instead of skipping)";
+        Skip = SkipReason(tools);
     }
 
     public string[] Tools { get; }
+
+    /// <summary>Why a test needing these tools is skipped here, or null when it runs.</summary>
+    public static string? SkipReason(string[] tools)
+    {
+        var missing = tools.FirstOrDefault(t => !IsOnPath(t));
+        if (missing == null || Environment.GetEnvironmentVariable(RequireAllVariable) == "1") return null;
+        return $"{missing} is not installed (set {RequireAllVariable}=1 to fail instead of skipping)";
+    }
 
     public static bool IsOnPath(string tool)
     {

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
@@ -48,17 +47,22 @@ public sealed class LocalRemoteSettings : IRemoteSettings
 
     public string GetString(string key, string fallback) => Values.TryGetValue(key, out var v) ? v : fallback;
 
-    /// <summary>Starts the one fetch of this run; the file and the values change only if the answer is a flat JSON object.</summary>
+    /// <summary>
+    /// Starts the one fetch of this run; the file and the values change only if the answer is a
+    /// flat JSON object in UTF-8, read by the same rules as the file.
+    /// </summary>
     public Task Fetch(IHttpService http, string url)
     {
         if (fetch != null) return fetch;
         fetch = Task.Run(async () =>
         {
-            var answer = await http.GetText(url, MaxBytes).ConfigureAwait(false);
+            // The bytes as sent: decoded as text, bad UTF-8 would become replacement characters and pass.
+            var answer = await http.GetBytes(url, MaxBytes).ConfigureAwait(false);
             if (!answer.Ok) return new FetchOutcome(null, $"Remote settings: could not fetch {url} ({answer.Error}); using {FileName}");
-            var read = Parse(Encoding.UTF8.GetBytes(answer.Text ?? ""), out var problem, out _);
+            var body = answer.Bytes ?? [];
+            var read = Parse(body, out var problem, out _);
             if (read == null) return new FetchOutcome(null, $"Remote settings: the answer of {url} is refused ({problem}); using {FileName}");
-            AtomicFile.WriteText(FilePath, answer.Text!);
+            AtomicFile.Write(FilePath, body);
             return new FetchOutcome(read, null);
         });
         return fetch;

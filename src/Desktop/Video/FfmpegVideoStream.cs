@@ -8,23 +8,28 @@ namespace ScoopShop.Desktop.Video;
 
 /// <summary>
 /// One ffmpeg process decoding one file to raw RGBA on its standard output, read by a background
-/// thread into a small ring. Everything but the reading thread runs on the game's thread.
+/// thread into a small ring. That thread first has the file probed and the decoder started, so
+/// neither can hold up a frame. Everything but that thread runs on the game's thread.
 /// </summary>
 internal sealed class FfmpegVideoStream : IVideoStream
 {
     private const int RingFrames = 4;
     private const int MaxErrorChars = 2000;
 
-    private readonly Process? process;
     private readonly FrameRing? ring;
     private readonly Log log;
     private readonly string file;
     private readonly int frameBytes;
     private readonly StringBuilder errorText = new();
+    private readonly Func<CancellationToken, (Process? Decoder, string? Refusal)>? launch;
+    private readonly CancellationTokenSource? cancel;
     private readonly Action<FfmpegVideoStream>? onDisposed;
+    private readonly object gate = new();
+    private volatile Process? process;
     private volatile bool finished;
     private volatile bool disposed;
     private volatile string? readFailure;
+    private volatile string? refusal;
     private int framesDecoded;
     private int lastAsked = -1;
     private bool prepared;
@@ -40,23 +45,18 @@ internal sealed class FfmpegVideoStream : IVideoStream
         failureReported = true;
     }
 
-    public FfmpegVideoStream(Log log, string file, Process process, int width, int height, Action<FfmpegVideoStream> onDisposed)
+    /// <param name="launch">Run on the stream's thread: the decoder, or why the file is refused.</param>
+    public FfmpegVideoStream(Log log, string file, int width, int height,
+        Func<CancellationToken, (Process? Decoder, string? Refusal)> launch, Action<FfmpegVideoStream> onDisposed)
     {
         this.log = log;
         this.file = file;
-        this.process = process;
+        this.launch = launch;
         this.onDisposed = onDisposed;
-        ProcessId = process.Id;
+        cancel = new CancellationTokenSource();
         frameBytes = width * height * 4;
         ring = new FrameRing(RingFrames, frameBytes);
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data == null) return;
-            lock (errorText)
-                if (errorText.Length < MaxErrorChars) errorText.Append(e.Data).Append(' ');
-        };
-        process.BeginErrorReadLine();
-        var reader = new Thread(ReadFrames) { IsBackground = true, Name = "ffmpeg " + Path.GetFileName(file) };
+        var reader = new Thread(Run) { IsBackground = true, Name = "ffmpeg " + Path.GetFileName(file) };
         reader.Start();
     }
 
@@ -64,14 +64,20 @@ internal sealed class FfmpegVideoStream : IVideoStream
     public bool HasFailed => failed;
     public bool IsAtEnd => finished && ring is { Count: 0 } && lastAsked >= Volatile.Read(ref framesDecoded);
     internal bool IsDisposed => disposed;
-    /// <summary>The child process id, or -1 for a stream that never started one.</summary>
-    internal int ProcessId { get; } = -1;
+    /// <summary>The decoder's process id, or -1 while it has not been started (or never will be).</summary>
+    internal int ProcessId { get; private set; } = -1;
 
     public void Update()
     {
         if (ring == null || disposed) return;
         if (!prepared && ring.Count > 0) prepared = true;
         if (!finished || failureReported) return;
+        if (refusal is { } refused)
+        {
+            failureReported = failed = true;
+            log.Warning(refused);
+            return;
+        }
         var problem = readFailure;
         if (problem == null && Volatile.Read(ref framesDecoded) == 0) problem = "it holds no pictures";
         if (problem == null) return;
@@ -100,12 +106,54 @@ internal sealed class FfmpegVideoStream : IVideoStream
         return false;
     }
 
-    private void ReadFrames()
+    private void Run()
     {
-        int decoded = 0;
         try
         {
-            var output = process!.StandardOutput.BaseStream;
+            Process? decoder;
+            try
+            {
+                (decoder, var refused) = launch!(cancel!.Token);
+                refusal = refused;
+            }
+            catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException or IOException)
+            {
+                readFailure = $"could not start ffmpeg ({e.Message})";
+                return;
+            }
+            if (decoder == null) return;
+            lock (gate)
+            {
+                if (disposed)
+                {
+                    Kill(decoder);
+                    decoder.Dispose();
+                    return;
+                }
+                process = decoder;
+                ProcessId = decoder.Id;
+            }
+            ReadFrames(decoder);
+        }
+        finally
+        {
+            finished = true;
+        }
+    }
+
+    private void ReadFrames(Process decoder)
+    {
+        int decoded = 0;
+        decoder.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (errorText)
+                if (errorText.Length < MaxErrorChars) errorText.Append(e.Data).Append(' ');
+        };
+        try
+        {
+            decoder.BeginErrorReadLine();
+            var output = decoder.StandardOutput.BaseStream;
             while (!disposed)
             {
                 var slot = ring!.WaitForFreeSlot();
@@ -115,13 +163,13 @@ internal sealed class FfmpegVideoStream : IVideoStream
                 ring.Commit(decoded);
                 Volatile.Write(ref framesDecoded, ++decoded);
             }
-            if (!disposed && process.WaitForExit(5000) && process.ExitCode != 0)
+            if (!disposed && decoder.WaitForExit(5000) && decoder.ExitCode != 0)
             {
                 // The untimed wait also lets the last error lines arrive.
-                process.WaitForExit();
+                decoder.WaitForExit();
                 string detail;
                 lock (errorText) detail = errorText.ToString().Trim();
-                readFailure = detail.Length > 0 ? detail : $"ffmpeg exited with code {process.ExitCode}";
+                readFailure = detail.Length > 0 ? detail : $"ffmpeg exited with code {decoder.ExitCode}";
             }
         }
         catch (Exception e) when (!disposed)
@@ -134,29 +182,35 @@ internal sealed class FfmpegVideoStream : IVideoStream
         }
         finally
         {
-            finished = true;
             // Only once the output is done with; Dispose kills before it lets this thread go.
-            try { process!.Dispose(); } catch (Exception) { }
+            try { decoder.Dispose(); } catch (Exception) { }
         }
     }
 
     public void Dispose()
     {
         if (disposed) return;
-        disposed = true;
+        // Under the gate, so a decoder started from now on is ended by the thread that started it.
+        lock (gate) disposed = true;
         // Kill before waking the reader, which disposes the process on its way out.
         Kill();
         ring?.Close();
         onDisposed?.Invoke(this);
     }
 
-    /// <summary>Ends the child process; safe from any thread and more than once.</summary>
+    /// <summary>Ends the probe or the decoder; safe from any thread and more than once.</summary>
     internal void Kill()
     {
-        if (process == null) return;
+        cancel?.Cancel();
+        Kill(process);
+    }
+
+    private static void Kill(Process? decoder)
+    {
+        if (decoder == null) return;
         try
         {
-            if (!process.HasExited) process.Kill();
+            if (!decoder.HasExited) decoder.Kill();
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException) { }
     }

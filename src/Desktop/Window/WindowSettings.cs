@@ -29,29 +29,33 @@ public sealed class WindowSettings
         settings.Changed += OnChanged;
     }
 
-    /// <summary>Puts the window where it was last time, and fullscreen if it was.</summary>
+    /// <summary>
+    /// Puts the window where it was last time, fitted to the monitor it lands on, and fullscreen
+    /// if it was. What comes back is what is kept from then on.
+    /// </summary>
     public void Restore()
     {
         if (settings.TryGetWindow(out int x, out int y, out int width, out int height))
         {
-            Raylib.SetWindowSize(width, height);
-            // A monitor unplugged since must not leave the window out of sight.
-            if (OnSomeMonitor(x, y)) Raylib.SetWindowPosition(x, y);
+            var monitors = Monitors();
+            var fitted = WindowFit.Fit(new ScreenArea(x, y, width, height), monitors, Raylib.GetCurrentMonitor());
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            // With no monitor known, the place the system chose is the one sure to be seen.
+            if (monitors.Length > 0) Raylib.SetWindowPosition(fitted.X, fitted.Y);
         }
         Remember();
         ApplyFullscreen();
     }
 
-    private static bool OnSomeMonitor(int x, int y)
+    private static ScreenArea[] Monitors()
     {
-        const int grip = 60;
-        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        var monitors = new ScreenArea[Math.Max(0, Raylib.GetMonitorCount())];
+        for (int i = 0; i < monitors.Length; i++)
         {
             var p = Raylib.GetMonitorPosition(i);
-            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
-            if (x + grip >= p.X && x + grip <= p.X + w && y + grip >= p.Y && y + grip <= p.Y + h) return true;
+            monitors[i] = new ScreenArea((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
-        return false;
+        return monitors;
     }
 
     /// <summary>

@@ -2,10 +2,14 @@ namespace ScoopShop.Engine.Input;
 
 /// <summary>
 /// Keys by the names a player or a script writes: a letter or a digit as itself ("Q", "7"), any
-/// other key by its own name ("Space", "Backspace", "PageUp"), in any case.
+/// other key by its own name ("Space", "Backspace", "PageUp"), in any case. A name is one of these
+/// exactly: no lists, numbers or "D5" style names.
 /// </summary>
 public static class KeyNames
 {
+    // Looked up whole, never parsed as an enum, which would take "Tab, Space" for the keys' bits OR'd.
+    private static readonly Dictionary<string, Key> Named = BuildNamed();
+
     public static bool TryParse(string? name, out Key key)
     {
         key = Key.None;
@@ -17,12 +21,7 @@ public static class KeyNames
             if (c is >= 'a' and <= 'z') { key = Key.A + (c - 'a'); return true; }
             return false;
         }
-        // Longer names are the key's own name; numbers and "D5" style names are not key names.
-        if (char.IsDigit(name[0]) || name[0] == '-') return false;
-        if (!Enum.TryParse(name, true, out Key named) || named is Key.None or Key.Count || !Enum.IsDefined(named)) return false;
-        if (named is >= Key.D0 and <= Key.D9) return false;
-        key = named;
-        return true;
+        return Named.TryGetValue(name, out key);
     }
 
     /// <summary>The name <see cref="TryParse"/> reads back as the same key.</summary>
@@ -32,4 +31,12 @@ public static class KeyNames
         >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
         _ => key.ToString(),
     };
+
+    private static Dictionary<string, Key> BuildNamed()
+    {
+        var named = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase);
+        for (var k = Key.None + 1; k < Key.Count; k++)
+            if (Name(k).Length > 1) named[Name(k)] = k;
+        return named;
+    }
 }

@@ -32,8 +32,9 @@ internal static class PrefsJson
     /// <summary>
     /// Parses the whole file into the dictionaries (which it clears first). Returns false with a
     /// reason when the file is not a whole, well-formed prefs file; values it skips go to warnings.
-    /// With sectionsOptional a missing "version", "ints" or "strings" reads as the first format
-    /// and empty sections; one of the wrong type is still damage.
+    /// With sectionsOptional (a file written by hand) a missing "version", "ints" or "strings" reads
+    /// as the first format and empty sections, while one of the wrong type is still damage; and a
+    /// member of the wrong type where a table may stand is named in warnings.
     /// </summary>
     public static bool TryParse(byte[] data, Dictionary<string, int> ints, Dictionary<string, string> strings,
         Dictionary<string, Dictionary<string, string>> tables, bool sectionsOptional, List<string> warnings, out string error)
@@ -71,8 +72,12 @@ internal static class PrefsJson
                     else strings[p.Name] = p.Value.GetString()!;
                 }
                 foreach (var p in root.EnumerateObject())
-                    if (p.Value.ValueKind == JsonValueKind.Object && !IsReservedName(p.Name))
-                        tables[p.Name] = ReadTable(p, warnings);
+                {
+                    if (IsReservedName(p.Name)) continue;
+                    if (p.Value.ValueKind == JsonValueKind.Object) tables[p.Name] = ReadTable(p, warnings);
+                    // A hand-written file is told what the next save drops; its owner falls back as if it were missing.
+                    else if (sectionsOptional) warnings.Add($"ignored '{JsonInput.Shown(p.Name)}': it is {KindOf(p.Value.ValueKind)}, not a table");
+                }
             }
             catch (InvalidOperationException)
             {
@@ -91,6 +96,15 @@ internal static class PrefsJson
 
     /// <summary>The names of the file's own members, which no table may take.</summary>
     public static bool IsReservedName(string name) => name is "version" or "ints" or "strings";
+
+    private static string KindOf(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.Null => "null",
+        _ => "true or false",
+    };
 
     private static Dictionary<string, string> ReadTable(JsonProperty table, List<string> warnings)
     {

@@ -105,7 +105,7 @@ public sealed class LocalRemoteSettingsTests : IDisposable
     {
         var settings = Load("""{"showAds":"false"}""");
         var http = new ScoopShop.Engine.Hosting.Headless.OfflineHttp();
-        http.Canned["https://settings.example/r.json"] = new HttpResult(null, Text: """{"showAds":"true","Banner":"Summer"}""");
+        http.Canned["https://settings.example/r.json"] = new HttpResult(null, Bytes: """{"showAds":"true","Banner":"Summer"}"""u8.ToArray());
 
         await settings.Fetch(http, "https://settings.example/r.json");
         await settings.Fetch(http, "https://settings.example/r.json");
@@ -117,20 +117,39 @@ public sealed class LocalRemoteSettingsTests : IDisposable
         Assert.Equal(0, log.Count(LogLevel.Warning));
     }
 
+    private const string NotUtf8 = "not UTF-8 text";
+
+    public static TheoryData<string, int, byte[], string> RefusedAnswers() => new()
+    {
+        { "an error page", 404, "{\"showAds\":\"false\"}"u8.ToArray(), "HTTP 404" },
+        { "a list", 200, "[true]"u8.ToArray(), "not a JSON object" },
+        { "JSON cut short", 200, "{\"showAds\":"u8.ToArray(), "not whole JSON" },
+        // Decoded as text these become replacement characters and pass for good settings.
+        { "a lone Latin-1 byte", 200, [.. "{\"showAds\":\"false\",\"Banner\":\"Ren"u8, 0xE9, .. "e\"}"u8], NotUtf8 },
+        { "an overlong slash", 200, [.. "{\"showAds\":\"false\",\"Banner\":\""u8, 0xC0, 0xAF, .. "\"}"u8], NotUtf8 },
+        { "a surrogate written as UTF-8", 200, [.. "{\"showAds\":\"false\",\"Banner\":\""u8, 0xED, 0xA0, 0x80, .. "\"}"u8], NotUtf8 },
+        { "a character cut short", 200, [.. "{\"showAds\":\"false\",\"Banner\":\""u8, 0xE2, 0x82, .. "\"}"u8], NotUtf8 },
+        { "a key of bytes that are no UTF-8", 200, [.. "{\"showAds\":\"false\",\""u8, 0xFF, 0xFE, .. "\":\"x\"}"u8], NotUtf8 },
+    };
+
     [Theory]
-    [InlineData(null)]
-    [InlineData("[true]")]
-    [InlineData("{\"showAds\":")]
-    public async Task A_failed_or_refused_fetch_keeps_the_stored_file_and_says_why(string? answer)
+    [MemberData(nameof(RefusedAnswers))]
+    public async Task A_failed_or_refused_answer_keeps_the_stored_file_and_says_why_in_one_line(string what, int status, byte[] body, string reason)
     {
         var settings = Load("""{"showAds":"true"}""");
-        var http = new ScoopShop.Engine.Hosting.Headless.OfflineHttp();
-        if (answer != null) http.Canned["https://settings.example/r.json"] = new HttpResult(null, Text: answer);
+        var stored = File.ReadAllBytes(FilePath);
+        using var http = new HttpService(new StubHttpHandler((_, _) => Task.FromResult(new HttpResponseMessage((System.Net.HttpStatusCode)status)
+        {
+            Content = new ByteArrayContent(body) { Headers = { ContentType = new("application/json") { CharSet = "utf-8" } } },
+        })));
 
         await settings.Fetch(http, "https://settings.example/r.json");
 
-        Assert.True(settings.GetBool("showAds", false));
-        Assert.Equal("""{"showAds":"true"}""", File.ReadAllText(settings.FilePath));
-        Assert.Equal(1, log.Count(LogLevel.Warning));
+        Assert.True(settings.GetBool("showAds", false), what);
+        Assert.Equal(1, settings.Count);
+        Assert.Equal(stored, File.ReadAllBytes(settings.FilePath));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(reason, line.Text);
     }
 }

@@ -80,4 +80,24 @@ public sealed class PromotionCycleTests : IDisposable
             }
         Assert.True(colours.Count > 8, $"only {colours.Count} colours in the video area");
     }
+
+    [RequiresToolFact("xvfb-run", "ffmpeg")]
+    public void A_cached_video_of_a_huge_picture_is_refused_in_one_line_and_the_box_keeps_the_makers_promotion()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "Kestrel_GifData.json"),
+            """{"Version":1,"AppsList-Android":[{"AppTitle":"Huge Picture","IconUrl":"http://127.0.0.1:9/huge.mp4","Id":"com.example.huge"}]}""");
+        Video.TestClips.Huge(Data, "NativeGifAds_0.mp4");
+        using (var game = DesktopProgram.StartScript(Data, window: true))
+        {
+            Assert.Equal("ok", game.Send("setpref PrivacyPolicy int 1"));
+            game.WaitFor("scene", a => a == "1 MainMenu", seconds: 10);
+            Assert.Equal("1", game.Send("get GifCrossPromotionHandler_Zel.videoLinks.Count"));
+            Assert.Equal("ok", game.Send("wait 3"));
+            Assert.Equal(Content.Settings.AppSettings.MakerName, game.Send("text AppTitle"));
+            Assert.Equal(0, game.Finish());
+        }
+        var log = File.ReadAllLines(Path.Combine(Data, "scoopshop.log"));
+        Assert.Single(log, l => l.Contains("NativeGifAds_0.mp4 is 8192 × 8192"));
+    }
 }

@@ -1,4 +1,7 @@
+using System.Text.Json;
+using ScoopShop.Desktop.Window;
 using ScoopShop.Engine.Imaging;
+using ScoopShop.Engine.Storage;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
 
@@ -49,6 +52,40 @@ public class WindowSmokeTests
             Assert.Equal("1.3", lines[^2]); // a customer's order is open
             Assert.DoesNotContain("error:", lines[^1]);
             AssertRealPicture(ImageCodec.Decode(File.ReadAllBytes(counter))!);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [RequiresToolFact("xvfb-run")]
+    public void An_absurd_kept_window_opens_fitted_to_the_screen_and_the_fitted_one_is_kept()
+    {
+        var dir = Directory.CreateTempSubdirectory("scoopshop-smoke-").FullName;
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
+            var settingsFile = Path.Combine(data, PreferenceStore.SettingsFileName);
+            var absurd = new Dictionary<string, int>
+            {
+                [PlayerSettings.WindowXKey] = 100, [PlayerSettings.WindowYKey] = 80,
+                [PlayerSettings.WindowWidthKey] = 16384, [PlayerSettings.WindowHeightKey] = 16384,
+            };
+            File.WriteAllText(settingsFile, JsonSerializer.Serialize(new { ints = absurd }));
+            var shot = Path.Combine(dir, "shot.png");
+            var (code, output, error) = DesktopProgram.RunInWindow($"frames 5\nscreenshot {shot}\n", data);
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+
+            // The virtual screen is 1280 × 720, so that is the most the window may take.
+            var picture = ImageCodec.Decode(File.ReadAllBytes(shot));
+            Assert.True(picture is { Width: <= 1280, Height: <= 720 }, $"the window is {picture?.Width} × {picture?.Height}, or too large to decode");
+            using var kept = JsonDocument.Parse(File.ReadAllBytes(settingsFile));
+            var ints = kept.RootElement.GetProperty("ints");
+            int Kept(string key) => ints.GetProperty(key).GetInt32();
+            var window = new ScreenArea(Kept(PlayerSettings.WindowXKey), Kept(PlayerSettings.WindowYKey),
+                Kept(PlayerSettings.WindowWidthKey), Kept(PlayerSettings.WindowHeightKey));
+            Assert.True(window.X >= 0 && window.Y >= 0 && window.X + window.Width <= 1280 && window.Y + window.Height <= 720, $"kept {window}");
         }
         finally
         {

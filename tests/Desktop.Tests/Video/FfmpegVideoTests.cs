@@ -29,26 +29,21 @@ public sealed class FfmpegVideoTests : IDisposable
     /// One second at 10 fps: the top half is red for five frames then blue, the bottom half green,
     /// so a frame shows both its place in time and which way up and in which byte order it came.
     /// </summary>
-    private string MakeClip(double seconds = 1)
+    private string MakeClip(double seconds = 1, int width = Width, int height = Height)
     {
-        var file = Path.Combine(folder, "clip.mkv");
+        var file = Path.Combine(folder, $"clip-{width}x{height}.mkv");
         double half = seconds / 2;
-        var psi = new ProcessStartInfo("ffmpeg") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var a in new[]
-        {
-            "-nostdin", "-v", "error", "-y",
-            "-f", "lavfi", "-i", $"color=c=red:s={Width}x{Height / 2}:r=10:d={half}",
-            "-f", "lavfi", "-i", $"color=c=blue:s={Width}x{Height / 2}:r=10:d={half}",
-            "-f", "lavfi", "-i", $"color=c=lime:s={Width}x{Height / 2}:r=10:d={seconds}",
+        TestClips.Generate(file,
+            "-f", "lavfi", "-i", $"color=c=red:s={width}x{height / 2}:r=10:d={half}",
+            "-f", "lavfi", "-i", $"color=c=blue:s={width}x{height / 2}:r=10:d={half}",
+            "-f", "lavfi", "-i", $"color=c=lime:s={width}x{height / 2}:r=10:d={seconds}",
             "-filter_complex", "[0][1]concat=n=2:v=1[top];[top][2]vstack=shortest=1",
-            "-c:v", "ffv1", file,
-        }) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        string errors = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(Patience), "ffmpeg did not finish making the test clip");
-        Assert.True(p.ExitCode == 0, "ffmpeg could not make the test clip: " + errors);
+            "-c:v", "ffv1");
         return file;
     }
+
+    /// <summary>The backend with each way of reading a file's size: ffprobe, or ffmpeg's description of its input.</summary>
+    private FfmpegVideoBackend Backend(string prober) => prober == "ffprobe" ? new FfmpegVideoBackend(log) : new FfmpegVideoBackend(log, ffprobe: "scoopshop-no-such-probe");
 
     private static void Until(Func<bool> condition, string what)
     {
@@ -153,6 +148,50 @@ public sealed class FfmpegVideoTests : IDisposable
         Assert.Contains("junk.mp4", error.Text);
     }
 
+    [RequiresToolTheory("ffmpeg", "ffprobe")]
+    [InlineData("ffprobe")]
+    [InlineData("ffmpeg's description")]
+    public void A_huge_picture_is_refused_in_one_line_before_any_decoder_starts_and_stays_refused(string prober)
+    {
+        var huge = TestClips.Huge(folder);
+        using var backend = Backend(prober);
+        var stream = (FfmpegVideoStream)backend.Open(huge, Width, Height, 10, 0);
+
+        Until(() => { stream.Update(); return stream.HasFailed; }, "the refusal");
+
+        Assert.False(stream.IsPrepared);
+        Assert.Equal(-1, stream.ProcessId);
+        var line = Assert.Single(lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("huge.mp4 is 8192 × 8192", line.Text);
+        stream.Dispose();
+
+        // The same file again, as the box's next pick: refused at once, and nothing more is said.
+        using var again = backend.Open(huge, Width, Height, 10, 0);
+        again.Update();
+        Assert.True(again.HasFailed);
+        Assert.Single(lines);
+        Assert.Equal(0, backend.LiveStreams);
+    }
+
+    [RequiresToolTheory("ffmpeg", "ffprobe")]
+    [InlineData("ffprobe")]
+    [InlineData("ffmpeg's description")]
+    public void A_picture_within_the_limit_plays_scaled_to_the_size_it_is_drawn_at(string prober)
+    {
+        var clip = MakeClip(width: 640, height: 360);
+        using var backend = Backend(prober);
+        using var stream = backend.Open(clip, Width, Height, 10, 0);
+        var target = new Texture(Width, Height);
+
+        Until(() => { stream.Update(); return stream.IsPrepared || stream.HasFailed; }, "the first frame");
+
+        Assert.True(stream.CopyFrame(0, target));
+        AssertColour("red", Pixel(target, Width / 2, 2));
+        AssertColour("green", Pixel(target, Width / 2, Height - 3));
+        Assert.Empty(lines);
+    }
+
     [Fact]
     public void Without_ffmpeg_videos_never_prepare_and_one_line_says_why()
     {
@@ -204,6 +243,43 @@ public sealed class FfmpegVideoTests : IDisposable
         Assert.Equal("fps=25,scale=64:32", args[args.IndexOf("-vf") + 1]);
         Assert.Equal("rgba", args[args.IndexOf("-pix_fmt") + 1]);
         Assert.Equal("-", args[^1]);
+        // Options of the input's decoder, so they stand before it: no picture beyond the limit, and few threads.
+        Assert.Equal((1920 * 1080).ToString(), args[args.IndexOf("-max_pixels") + 1]);
+        Assert.Equal("2", args[args.IndexOf("-threads") + 1]);
+        Assert.True(args.IndexOf("-max_pixels") < args.IndexOf("-i") && args.IndexOf("-threads") < args.IndexOf("-i"));
+    }
+
+    [Fact]
+    public void The_prober_gets_the_file_as_one_argument_and_no_shell()
+    {
+        foreach (var args in new[] { VideoProbe.ProbeArguments("/videos/a b;rm -rf ~.mp4").ToList(), VideoProbe.HeaderArguments("/videos/a b;rm -rf ~.mp4").ToList() })
+            Assert.Equal("file:/videos/a b;rm -rf ~.mp4", args[^1]);
+    }
+
+    public static TheoryData<string, bool, string, int, int> ProbeAnswers() => new()
+    {
+        { "ffprobe's size", true, "8192x8192\n", 8192, 8192 },
+        { "ffprobe's size of a portrait video", true, "1080x1920\r\n", 1080, 1920 },
+        { "ffprobe with no video stream", true, "", 0, 0 },
+        { "ffprobe with no size", true, "N/A\n", 0, 0 },
+        { "ffprobe's zero size", true, "0x0\n", 0, 0 },
+        { "ffprobe's size past any integer", true, "99999999999x2\n", 0, 0 },
+        { "ffmpeg's stream line", false,
+            "Input #0, mov,mp4, from 'file:huge.mp4':\n  Stream #0:0[0x1](und): Video: h264 (Constrained Baseline) (avc1 / 0x31637661), yuv420p(progressive), 8192x8192 [SAR 1:1 DAR 1:1], 1578 kb/s, 1 fps\n",
+            8192, 8192 },
+        { "ffmpeg's stream line after an audio one", false,
+            "  Stream #0:0: Audio: aac (LC) (mp4a / 0x6134706D), 44100 Hz, stereo\n  Stream #0:1: Video: vp9 (Profile 0), yuv420p(tv), 640x360, SAR 1:1 DAR 16:9, 30 fps\n",
+            640, 360 },
+        { "ffmpeg with no video stream", false, "  Stream #0:0: Audio: aac (LC) (mp4a / 0x6134706D), 44100 Hz, 1920x1080\n", 0, 0 },
+        { "ffmpeg on a file it cannot read", false, "file:junk.mp4: Invalid data found when processing input\n", 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ProbeAnswers))]
+    public void The_size_is_read_from_the_probers_answer_and_nothing_else(string what, bool isFfprobe, string answer, int width, int height)
+    {
+        bool found = isFfprobe ? VideoProbe.ParseProbe(answer, out int w, out int h) : VideoProbe.ParseHeader(answer, out w, out h);
+        Assert.True((width > 0, width, height) == (found, w, h), $"{what}: {found} {w}x{h}");
     }
 
     private Runtime NewRuntime(IVideoBackend video)

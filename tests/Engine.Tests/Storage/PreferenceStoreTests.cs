@@ -233,4 +233,25 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(log.Lines, l => l.Text.Contains("'Cone1' in keys"));
         Assert.Equal(0, log.Count(LogLevel.Error));
     }
+
+    [Theory]
+    [InlineData("\"Tab\"", "a text")]
+    [InlineData("[\"Q\"]", "a list")]
+    [InlineData("5", "a number")]
+    [InlineData("null", "null")]
+    [InlineData("false", "true or false")]
+    public void A_hand_written_settings_file_says_which_table_it_drops_and_saving_writes_a_table_there(string keys, string kind)
+    {
+        File.WriteAllText(Path.Combine(folder, PreferenceStore.SettingsFileName), "{\"keys\":" + keys + "}");
+        var store = PreferenceStore.ForSettings(folder, log.Log);
+        Assert.False(store.HasTable("keys"));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains($"ignored 'keys': it is {kind}, not a table", line.Text);
+
+        store.SetTableEntry("keys", "Cup", "1");
+        store.Flush();
+        using var saved = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, PreferenceStore.SettingsFileName)));
+        Assert.Equal("1", saved.RootElement.GetProperty("keys").GetProperty("Cup").GetString());
+    }
 }

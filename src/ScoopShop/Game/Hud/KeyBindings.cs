@@ -10,8 +10,9 @@ namespace ScoopShop.Game.Hud;
 /// The keys that press the counter's buttons, one per button, by the button's name. The player may
 /// change them in the "keys" table of settings.json (button name → key name). An entry that is
 /// missing, names no key or names a key the game keeps for itself falls back to its default; two
-/// buttons on one key both go back to their defaults. Each problem is logged once, when the
-/// bindings are first read; missing entries are written in, so the file always lists them all.
+/// buttons on one key both go back to their defaults. Each kind of problem is one line of the log,
+/// however many entries have it, when the bindings are first read; missing entries are written
+/// in, so the file always lists them all.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -64,22 +65,29 @@ public sealed class KeyBindings
         bool listed = settings.HasTable(TableName);
         var table = settings.GetTable(TableName);
         var missing = new List<(string, Key)>();
+        BindingFaults unlisted = new(), unknown = new(), reserved = new(), strays = new();
         foreach (var (button, fallback) in Defaults)
         {
             keys[button] = fallback;
+            var usingDefault = $"using {KeyNames.Name(fallback)}";
             if (!table.TryGetValue(button, out var name))
             {
-                if (listed) log.Warning($"Keys: no key for {button} in settings.json; using {KeyNames.Name(fallback)}");
+                if (listed) unlisted.Add($"{button} ({usingDefault})");
                 missing.Add((button, fallback));
             }
             else if (!KeyNames.TryParse(name.Trim(), out var key) || key == Key.None)
-                log.Warning($"Keys: \"{name}\" for {button} is not a key the game knows; using {KeyNames.Name(fallback)}");
+                unknown.Add($"\"{JsonInput.Shown(name)}\" for {button} ({usingDefault})");
             else if (ReservedUse(key) is { } use)
-                log.Warning($"Keys: {KeyNames.Name(key)} for {button} {use} and cannot be bound; using {KeyNames.Name(fallback)}");
+                reserved.Add($"{KeyNames.Name(key)} for {button} {use} ({usingDefault})");
             else keys[button] = key;
         }
         foreach (var name in table.Keys)
-            if (DefaultOf(name) == Key.None) log.Warning($"Keys: settings.json binds \"{name}\", which is no button; ignored");
+            if (!keys.ContainsKey(name)) strays.Add($"'{JsonInput.Shown(name)}'");
+        unlisted.Report(log, $"settings.json has no key for {Buttons(unlisted)}", "their defaults are written in");
+        unknown.Report(log, $"settings.json names no key the game knows for {Buttons(unknown)}", "they keep their defaults");
+        reserved.Report(log, $"settings.json binds {Buttons(reserved)} to keys the game keeps for itself", "they keep their defaults");
+        strays.Report(log, $"settings.json: {BindingFaults.Counted(strays.Count, "key binding names", "key bindings name")} no button of the counter",
+            "they are left out");
         RefuseSharedKeys(log);
         foreach (var (button, key) in missing) settings.SetTableEntry(TableName, button, KeyNames.Name(key));
     }
@@ -90,16 +98,19 @@ public sealed class KeyBindings
     /// </summary>
     private void RefuseSharedKeys(Log log)
     {
-        while (true)
+        var shared = new BindingFaults();
+        while (keys.GroupBy(p => p.Value).FirstOrDefault(g => g.Count() > 1) is { } group)
         {
-            var shared = keys.GroupBy(p => p.Value).FirstOrDefault(g => g.Count() > 1);
-            if (shared == null) return;
-            var buttons = shared.Select(p => p.Key).ToList();
-            log.Warning($"Keys: {string.Join(" and ", buttons)} are all bound to {KeyNames.Name(shared.Key)}; "
-                        + $"each goes back to its default ({string.Join(", ", buttons.Select(b => b + " " + KeyNames.Name(DefaultOf(b))))})");
+            var buttons = group.Select(p => p.Key).ToList();
+            shared.Add($"{string.Join(" and ", buttons)} on {KeyNames.Name(group.Key)} "
+                       + $"(back to {string.Join(", ", buttons.Select(b => KeyNames.Name(DefaultOf(b))))})");
             foreach (var b in buttons) keys[b] = DefaultOf(b);
         }
+        shared.Report(log, $"settings.json binds {BindingFaults.Counted(shared.Count, "key", "keys")} to more than one button",
+            "each of those buttons goes back to its default");
     }
+
+    private static string Buttons(BindingFaults faults) => BindingFaults.Counted(faults.Count, "button", "buttons");
 
     private static string? ReservedUse(Key key)
     {
