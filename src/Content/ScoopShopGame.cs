@@ -43,6 +43,8 @@ public static class ScoopShopGame
     public static void Start(Runtime runtime)
     {
         BindKeys(runtime);
+        // Made now, so a link that fails on any screen has its note to show.
+        NoticeBuilder.Ensure(runtime);
         // The volume sliders take effect before the first sound.
         Game.State.PlayerSettings.For(runtime);
         runtime.Scenes.Load(SceneIndex.Splash);
@@ -75,11 +77,15 @@ public static class ScoopShopGame
     /// <summary>The game's icon at size × size pixels, as the launcher and the window show it.</summary>
     public static Texture PaintIcon(int size) => AppIconPainter.Paint(size);
 
-    /// <summary>Shows the note naming a screenshot just saved, above every scene.</summary>
-    public static void ShowScreenshotNote(Runtime runtime, string savedAs) => ScreenshotToastBuilder.Show(runtime, savedAs);
+    /// <summary>Shows the note naming a screenshot just saved and its folder, above every scene, with the camera's click.</summary>
+    public static void ShowScreenshotNote(Runtime runtime, string fileName, string folder)
+    {
+        NoticeBuilder.ShowScreenshot(runtime, fileName, folder);
+        Audio.SoundManager.Instance.PlayCameraSound();
+    }
 
-    /// <summary>Hides the screenshot note, so the next screenshot does not show it.</summary>
-    public static void HideScreenshotNote(Runtime runtime) => ScreenshotToastBuilder.Find(runtime)?.Hide();
+    /// <summary>Hides the note, so the next screenshot does not show it.</summary>
+    public static void HideScreenshotNote(Runtime runtime) => Notices.Notice.Of(runtime)?.Hide();
 
     /// <summary>A runtime with the splash requested, the promotion at the addresses the environment names.</summary>
     public static Runtime Create(Platform platform, PreferenceStore prefs, PreferenceStore settings, Func<string, string?> environment)

@@ -85,12 +85,14 @@ public static class GameHosts
         INetworkService network = online ? new NetworkService() : new FakeNetwork();
         var remote = new LocalRemoteSettings(dataDir, log);
         if (online) FetchRemoteSettings(remote, http, log);
+        var clipboard = new SystemClipboard(log, Raylib.SetClipboardText, Raylib.GetClipboardText_);
         var platform = new Platform
         {
             Http = http,
             Network = network,
             Links = new LinkOpener(log),
-            Share = new ShareService(log, Raylib.SetClipboardText),
+            Share = new ShareService(log, clipboard),
+            Clipboard = clipboard,
             Analytics = analytics,
             RemoteSettings = remote,
             Vibration = vibration,

@@ -83,11 +83,17 @@ internal sealed class UiKit
     /// </summary>
     public static float SizeToFit(string text, float size, float maxWidth)
     {
+        float width = TextWidth(text, size);
+        return width > maxWidth ? size * maxWidth / width : size;
+    }
+
+    /// <summary>How wide one line of the text is drawn at that text size.</summary>
+    public static float TextWidth(string text, float size)
+    {
         using var font = new SkiaSharp.SKFont(PaintKit.BoldSans(), size);
         var metrics = font.Metrics;
         float lineHeight = metrics.Descent - metrics.Ascent;
-        float width = lineHeight > 0 ? font.MeasureText(text) * size / lineHeight : font.MeasureText(text);
-        return width > maxWidth ? size * maxWidth / width : size;
+        return lineHeight > 0 ? font.MeasureText(text) * size / lineHeight : font.MeasureText(text);
     }
 
     public static Text TextAt(SceneObject parent, string name, string text, float x, float y, float w, float h, float size, Color? color = null, bool outline = true, TextAlign align = TextAlign.Center)

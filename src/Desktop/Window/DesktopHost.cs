@@ -135,7 +135,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private void TakeScreenshot(Texture? shot)
     {
         if (shot == null) log.Warning("Screenshot: could not read the screen");
-        else if (Screenshots!.Save(shot) is { } name) ScoopShopGame.ShowScreenshotNote(Runtime, name);
+        else if (Screenshots!.Save(shot) is { } name) ScoopShopGame.ShowScreenshotNote(Runtime, name, Screenshots.Folder);
     }
 
     public void Dispose()

@@ -8,7 +8,7 @@ namespace ScoopShop.Engine.Hosting;
 
 /// <summary>
 /// Runs the real frame loop with a fixed step and no drawing. Every outward service records what
-/// it was asked to do, so tests can assert links, shares, analytics, vibration and sounds. A run
+/// it was asked to do, so tests can assert links, shares, the clipboard, analytics, vibration and sounds. A run
 /// that must reach a real server (a script with --online) hands in its own HTTP, network and
 /// remote settings. Slow work runs at once, so a run never depends on the machine's load.
 /// </summary>
@@ -37,6 +37,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Network = network ?? Network,
             Links = Links,
             Share = Share,
+            Clipboard = Clipboard,
             Analytics = Analytics,
             RemoteSettings = remoteSettings ?? RemoteSettings,
             Vibration = Vibration,
@@ -72,6 +73,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
     public FakeNetwork Network { get; } = new();
     public RecordingLinks Links { get; } = new();
     public RecordingShare Share { get; } = new();
+    public RecordingClipboard Clipboard { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
     public FixedRemoteSettings RemoteSettings { get; } = new();
     public RecordingVibration Vibration { get; } = new();

@@ -12,6 +12,7 @@ public sealed class Platform
     public required INetworkService Network { get; init; }
     public required ILinkOpener Links { get; init; }
     public required IShareService Share { get; init; }
+    public required IClipboard Clipboard { get; init; }
     public required IAnalyticsService Analytics { get; init; }
     public required IRemoteSettings RemoteSettings { get; init; }
     public required IVibration Vibration { get; init; }

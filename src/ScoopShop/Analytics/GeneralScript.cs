@@ -5,6 +5,7 @@ using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Time;
+using ScoopShop.Notices;
 
 namespace ScoopShop.Analytics;
 
@@ -77,6 +78,8 @@ public sealed class GeneralScript : Component
     {
         objectToTempHide?.SetActive(false);
         objectToShowOnScreenShot?.SetActive(true);
+        // The last note is no part of the shop the player wants to show.
+        Notice.Of(Runtime)?.Hide();
         yield return Wait.EndOfFrame;
         textureToSave = Runtime.Platform.ScreenCapture.Capture();
         yield return Wait.EndOfFrame;
@@ -126,7 +129,8 @@ public sealed class GeneralScript : Component
         shareRequest.Text = AssignAdIds_Zel.instance?.textToShare ?? "";
         shareRequest.Files.Clear();
         shareRequest.Files.Add(imageFinalPath);
-        Runtime.Platform.Share.Share(shareRequest.Text, shareRequest.Files);
+        var outcome = Runtime.Platform.Share.Share(shareRequest.Text, shareRequest.Files);
+        ShareNote.Show(Runtime, outcome, imageFinalPath, shareRequest.Text.Length > 0);
     }
 
     // The shared picture is 24-bit RGB: drop any alpha the framebuffer carried.

@@ -9,6 +9,7 @@ using ScoopShop.Engine.Time;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
+using ScoopShop.Notices;
 
 namespace ScoopShop.Menus;
 
@@ -327,7 +328,7 @@ public sealed partial class GameModeSelection : Component
 
     public void RateWithDelay()
     {
-        if (AssignAdIds_Zel.instance?.rates_us is { Length: > 0 } page) Runtime.Platform.Links.Open(page);
+        if (AssignAdIds_Zel.instance?.rates_us is { Length: > 0 } page) LinkOpening.Open(Runtime, page);
         HideRateUs();
     }
 

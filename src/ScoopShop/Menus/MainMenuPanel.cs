@@ -35,6 +35,8 @@ public sealed class MainMenuPanel : Component
     public CharacterChanger? _script1;
     public Animator? character1, character2;
     public SceneObject? privacyPanel;
+    /// <summary>The policy told in the game, opened from the privacy panel's Read Policy.</summary>
+    public PolicyPage? policyPage;
     public SceneObject? rateUsPanel;
     public SceneObject?[] rateStars = new SceneObject?[5];
     public SceneObject? settingsPanel;
@@ -99,6 +101,7 @@ public sealed class MainMenuPanel : Component
         else if (IsOpen(rateUsPanel)) HideRateUs();
         else if (IsOpen(trophyPanel)) HideTrophyPanel();
         else if (IsOpen(settingsPanel)) OnSettingsCloseButtonClicked();
+        else if (policyPage is { Showing: true }) policyPage.Close();
         else if (IsOpen(privacyPanel)) HidePrivacy();
         else ShowExitPanel();
     }

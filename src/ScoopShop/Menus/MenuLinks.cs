@@ -1,5 +1,6 @@
 using ScoopShop.Analytics;
 using ScoopShop.Engine.Hosting;
+using ScoopShop.Notices;
 
 namespace ScoopShop.Menus;
 
@@ -13,7 +14,10 @@ public static class MenuLinks
 
     public static string? MoreGames => AssignAdIds_Zel.instance?.moreGames;
 
-    /// <summary>Opens a link, saying in the log when there is none (the platform logs its own refusals).</summary>
+    /// <summary>
+    /// Opens a link, saying in the log when there is none (the platform logs its own refusals);
+    /// one that does not open is put on the clipboard with a note.
+    /// </summary>
     public static bool Open(Runtime runtime, string? url)
     {
         if (string.IsNullOrEmpty(url))
@@ -21,6 +25,6 @@ public static class MenuLinks
             runtime.Log.Warning("There is no link to open: the app settings are not loaded");
             return false;
         }
-        return runtime.Platform.Links.Open(url);
+        return LinkOpening.Open(runtime, url);
     }
 }

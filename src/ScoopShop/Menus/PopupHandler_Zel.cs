@@ -1,6 +1,7 @@
 using ScoopShop.Analytics;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Game.State;
+using ScoopShop.Notices;
 
 namespace ScoopShop.Menus;
 
@@ -39,7 +40,7 @@ public sealed class PopupHandler_Zel : Component
             string url = Runtime.Platform.Name == "Android"
                 ? AssignAdIds_Zel.StorePage(settings.storePageBase, Runtime.Platform.PackageIdentifier)
                 : settings.rates_us ?? throw new InvalidOperationException("the store page link is not set");
-            if (!Runtime.Platform.Links.Open(url)) throw new InvalidOperationException($"could not open {url}");
+            if (!LinkOpening.Open(Runtime, url)) throw new InvalidOperationException($"could not open {url}");
             Runtime.Prefs.SetInt(GameManager.AppRate, 1);
         }
         catch (Exception e)

@@ -6,6 +6,7 @@ using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Time;
 using ScoopShop.Engine.UI;
 using ScoopShop.Engine.Video;
+using ScoopShop.Notices;
 
 namespace ScoopShop.Promo;
 
@@ -95,12 +96,12 @@ public sealed partial class GifCrossPromotionHandler_Zel
     public Action getBtnAction(string? appId)
     {
         var page = AssignAdIds_Zel.StorePage(AssignAdIds_Zel.instance?.storePageBase ?? "", appId ?? "");
-        return () => Runtime.Platform.Links.Open(page);
+        return () => LinkOpening.Open(Runtime, page);
     }
 
     /// <summary>Opens the maker's page of apps; one action, made on first use.</summary>
     public Action getBtnMoreGame() =>
-        moreGamesAction ??= () => Runtime.Platform.Links.Open(AssignAdIds_Zel.instance?.moreGames ?? "");
+        moreGamesAction ??= () => LinkOpening.Open(Runtime, AssignAdIds_Zel.instance?.moreGames ?? "");
 
     private void ShowVideo(string path)
     {

@@ -5,6 +5,7 @@ using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Engine.UI;
+using ScoopShop.Notices;
 
 namespace ScoopShop.Promo;
 
@@ -197,7 +198,7 @@ public sealed class SelfCrossPromotionHandler : Component
     public Action getBtnAction(string? appId)
     {
         var page = AssignAdIds_Zel.StorePage(AssignAdIds_Zel.instance?.storePageBase ?? "", appId ?? "");
-        return () => Runtime.Platform.Links.Open(page);
+        return () => LinkOpening.Open(Runtime, page);
     }
 
     private static UpdateCheck CurrentCheck =>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ScoopShop.Desktop.Services;
+using ScoopShop.Engine.Hosting.Headless;
 using ScoopShop.Engine.Services;
 
 namespace ScoopShop.Desktop.Tests.Services;
@@ -9,16 +10,12 @@ public sealed class ShareServiceTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("share-test-").FullName;
     private readonly LogLines log = new();
     private readonly List<ProcessStartInfo> opened = new();
-    private readonly List<(ProcessStartInfo Command, string Input)> piped = new();
-    private readonly List<string> clipboard = new();
+    private readonly RecordingClipboard clipboard = new();
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private ShareService Service(Action<string>? setClipboard = null, Func<string, string?>? findTool = null, string? openFails = null) =>
-        new(log.Log, setClipboard,
-            psi => { opened.Add(psi); return openFails; },
-            (psi, input) => { piped.Add((psi, input)); return null; },
-            findTool ?? (_ => null));
+    private ShareService Service(string? openFails = null) =>
+        new(log.Log, clipboard, psi => { opened.Add(psi); return openFails; });
 
     private string Picture()
     {
@@ -28,14 +25,12 @@ public sealed class ShareServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_text_goes_to_the_window_clipboard_and_the_picture_folder_opens_as_one_argument()
+    public void The_text_goes_to_the_clipboard_and_the_picture_folder_opens_as_one_argument()
     {
-        var service = Service(setClipboard: clipboard.Add, findTool: _ => throw new InvalidOperationException("must not look for tools"));
+        var outcome = Service().Share("Look at my shop! 🍦", new[] { Picture() });
 
-        service.Share("Look at my shop! 🍦", new[] { Picture() });
-
-        Assert.Equal(new[] { "Look at my shop! 🍦" }, clipboard);
-        Assert.Empty(piped);
+        Assert.Equal(new ShareOutcome(TextCopied: true, FilesShown: true), outcome);
+        Assert.Equal(new[] { "Look at my shop! 🍦" }, clipboard.Texts);
         var psi = Assert.Single(opened);
         Assert.False(psi.UseShellExecute);
         Assert.Equal(new[] { folder }, psi.ArgumentList);
@@ -44,48 +39,33 @@ public sealed class ShareServiceTests : IDisposable
         Assert.Contains(folder, debug);
     }
 
-    [Fact]
-    public void Without_a_window_clipboard_a_clipboard_program_gets_the_text_on_its_input()
+    /// <summary>Each part that did not go through is said so, and never reported as done.</summary>
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    [InlineData(false, "xdg-open exited with status 3")]
+    [InlineData(true, "xdg-open: not found")]
+    public void What_went_through_is_what_the_outcome_says(bool noClipboard, string? openFails)
     {
-        var service = Service(findTool: name => name == "xclip" ? "/opt/bin/xclip" : null);
+        clipboard.Unavailable = noClipboard;
 
-        service.Share("score: 120", Array.Empty<string>());
+        var outcome = Service(openFails).Share("text", new[] { Picture() });
 
-        var (command, input) = Assert.Single(piped);
-        Assert.Equal("score: 120", input);
-        Assert.False(command.UseShellExecute);
-        if (OperatingSystem.IsLinux())
-        {
-            Assert.Equal("/opt/bin/xclip", command.FileName);
-            Assert.Equal(new[] { "-selection", "clipboard" }, command.ArgumentList);
-        }
-        Assert.Empty(opened);
-    }
-
-    [Fact]
-    public void With_no_clipboard_program_it_warns_once_and_still_shows_the_folder()
-    {
-        var service = Service();
-
-        service.Share("one", new[] { Picture() });
-        service.Share("two", new[] { Picture() });
-
-        Assert.Equal(1, log.Count(LogLevel.Warning));
-        Assert.Equal(2, opened.Count);
-        Assert.Empty(piped);
+        Assert.Equal(new ShareOutcome(TextCopied: !noClipboard, FilesShown: openFails == null), outcome);
+        Assert.Equal(noClipboard ? Array.Empty<string>() : new[] { "text" }, clipboard.Texts);
+        if (openFails != null) Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(openFails));
     }
 
     [Fact]
     public void Failures_are_logged_and_never_thrown()
     {
-        var service = Service(setClipboard: _ => throw new InvalidOperationException("no window"), openFails: "xdg-open: not found");
+        var service = Service(openFails: "xdg-open: not found");
 
-        service.Share("text", new[] { Picture() });
-        service.Share("text", new[] { Path.Combine(folder, "missing-folder", "x.png") });
-        service.Share("text", new[] { "" });
+        Assert.False(service.Share("text", new[] { Picture() }).FilesShown);
+        Assert.False(service.Share("text", new[] { Path.Combine(folder, "missing-folder", "x.png") }).FilesShown);
+        Assert.False(service.Share("text", new[] { "" }).FilesShown);
 
         Assert.Single(opened);
-        Assert.Contains(log.Lines, l => l.Text.Contains("no window"));
         Assert.Contains(log.Lines, l => l.Text.Contains("xdg-open: not found"));
         Assert.Contains(log.Lines, l => l.Text.Contains("does not exist"));
     }

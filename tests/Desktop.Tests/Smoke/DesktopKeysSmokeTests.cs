@@ -1,6 +1,7 @@
 using System.Globalization;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Input;
+using ScoopShop.Notices;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Support;
@@ -67,21 +68,24 @@ public sealed class DesktopKeysSmokeTests : IDisposable
     }
 
     [RequiresToolFact("xvfb-run")]
-    public void F12_saves_the_frame_in_the_pictures_folder_with_a_click_and_a_note_for_two_seconds()
+    public void F12_saves_the_frame_in_the_pictures_folder_with_a_click_and_a_note_naming_file_and_folder_for_two_seconds()
     {
         using var s = Open();
         s.Do("wait 4");
         s.Do("sounds");
         s.Do("key f12");
         Assert.Contains("effects:cameraSound", s.Do("sounds"));
-        Assert.Equal("true", s.Do("active ScreenshotToast"));
-        var name = s.Do("text FileName");
+        Assert.Equal("true", s.Do("active Notice"));
+        // The note's lines come one per script line's "\n": the file, then the folder it went to.
+        var note = s.Do("text Detail").Split("\\n");
+        var name = note[0];
         Assert.Matches(@"^ScoopShop-\d{8}-\d{6}\.png$", name);
+        Assert.Equal(new[] { name, "in " + PlayerPath.Shorten(Path.Combine(Pictures, "Scoop Shop")) }, note);
         s.Do("key f12"); // a second picture in the same second gets a name of its own
         s.Do("wait 1.9");
-        Assert.Equal("true", s.Do("active ScreenshotToast"));
+        Assert.Equal("true", s.Do("active Notice"));
         s.Do("wait 0.3");
-        Assert.Equal("false", s.Do("active ScreenshotToast"));
+        Assert.Equal("false", s.Do("active Notice"));
         Assert.Equal(0, s.Finish());
 
         var files = Directory.GetFiles(Path.Combine(Pictures, "Scoop Shop"), "*.png");

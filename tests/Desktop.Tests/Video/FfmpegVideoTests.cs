@@ -290,6 +290,7 @@ public sealed class FfmpegVideoTests : IDisposable
             Network = new FakeNetwork(),
             Links = new RecordingLinks(),
             Share = new RecordingShare(),
+            Clipboard = new RecordingClipboard(),
             Analytics = new RecordingAnalytics(),
             RemoteSettings = new FixedRemoteSettings(),
             Vibration = new RecordingVibration(),

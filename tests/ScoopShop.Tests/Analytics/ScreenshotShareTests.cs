@@ -1,6 +1,7 @@
 using ScoopShop.Analytics;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Services;
+using ScoopShop.Notices;
 using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Tests.Analytics;
@@ -39,6 +40,41 @@ public class ScreenshotShareTests
         gs.SaveImageForSharing(new Texture(2, 2), "Pintlow", "TempImages20241231_235959");
         Assert.Equal(2, game.Host.Share.Shared.Count);
         Assert.Single(Directory.GetFiles(Path.Combine(game.Host.DataFolder, "Pintlow")));
+    }
+
+    /// <summary>On a desktop a share is the text on the clipboard and the picture's folder opened: the note says which went through.</summary>
+    [Theory]
+    [InlineData(true, true, ShareNote.ReadyTitle, "It is in ", ShareNote.TextCopied)]
+    [InlineData(true, false, ShareNote.FolderFailedTitle, "Your picture is in ", ShareNote.TextCopied)]
+    [InlineData(false, true, ShareNote.ReadyTitle, "It is in ", ShareNote.TextNotCopied)]
+    [InlineData(false, false, ShareNote.FolderFailedTitle, "Your picture is in ", ShareNote.TextNotCopied)]
+    public void After_a_share_the_note_says_where_the_picture_and_the_text_went(bool copied, bool shown, string title, string where, string text)
+    {
+        using var game = new GameHost();
+        game.Host.Share.Outcome = new ShareOutcome(copied, shown);
+
+        GeneralScript._instance!.SaveImageForSharing(new Texture(2, 2), "Pintlow", "TempImages20241231_235959");
+
+        var note = Notice.Of(game.Runtime)!;
+        Assert.True(note.Showing);
+        var folder = PlayerPath.Shorten(Path.Combine(game.Host.DataFolder, "Pintlow"));
+        Assert.Equal((title, where + folder + "\n" + text), (note.Title, note.Detail));
+    }
+
+    [Fact]
+    public void The_share_picture_leaves_out_the_note_on_the_screen()
+    {
+        using var game = new GameHost();
+        game.Host.Links.NoBrowser = true;
+        game.Seconds(3.5);
+        game.Tap("Accept");
+        game.Tap("MoreGames");
+        var note = Notice.Of(game.Runtime)!;
+        Assert.True(note.Showing);
+
+        game.Tap("Share");
+
+        Assert.False(note.Showing);
     }
 
     [Fact]

@@ -94,6 +94,16 @@ public class PromptComponentTests
     }
 
     [Fact]
+    public void Rating_through_the_popup_without_a_browser_marks_nothing_and_leaves_the_page_on_the_clipboard()
+    {
+        using var s = new PromptStage(popup: true);
+        s.Host.Links.NoBrowser = true;
+        s.Get<PopupHandler_Zel>().RateUs();
+        Assert.False(s.Runtime.Prefs.HasKey(GameManager.AppRate));
+        Assert.Equal(new[] { PromptStage.StorePage }, s.Host.Clipboard.Texts);
+    }
+
+    [Fact]
     public void The_privacy_panel_stays_until_accepted_and_is_hidden_from_the_next_start()
     {
         using var s = new PromptStage(privacy: true);

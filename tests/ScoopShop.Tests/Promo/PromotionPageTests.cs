@@ -2,6 +2,7 @@ using ScoopShop.Analytics;
 using ScoopShop.Content.Settings;
 using ScoopShop.Game.State;
 using ScoopShop.Menus;
+using ScoopShop.Notices;
 using ScoopShop.Promo;
 using ScoopShop.Tests.Support;
 
@@ -64,6 +65,23 @@ public class PromotionPageTests
         game.Tap("PromoPagePlay");
         var store = AssignAdIds_Zel.StorePage(AppSettings.StorePageBase, page.id!);
         Assert.Equal(new[] { store, store }, game.Host.Links.Opened);
+    }
+
+    [Fact]
+    public void Without_a_browser_the_page_buttons_leave_the_store_page_on_the_clipboard_with_a_note()
+    {
+        using var world = new PromoWorld { ShowAds = true };
+        world.ServePage(PromoWorld.Descriptor(1, "tower", "hop"));
+        using var game = world.Start();
+        var page = OpenPanel(game);
+        game.Host.Links.NoBrowser = true;
+
+        game.Tap("PromoPageOk");
+
+        var store = AssignAdIds_Zel.StorePage(AppSettings.StorePageBase, page.id!);
+        Assert.Equal(new[] { store }, game.Host.Clipboard.Texts);
+        var note = Notice.Of(game.Runtime)!;
+        Assert.Equal((true, LinkOpening.FailedTitle), (note.Showing, note.Title));
     }
 
     [Fact]

@@ -6,8 +6,8 @@ using static ScoopShop.Content.Art.PaintKit;
 namespace ScoopShop.Content.Art.Menus;
 
 /// <summary>
-/// The menus' cards: trophies, rating, settings, privacy and leaving. Words, bars and buttons are
-/// laid over them by the scenes; the wells painted here only give each row its place.
+/// The menus' cards: trophies, rating, settings, privacy, the policy and leaving. Words, bars and
+/// buttons are laid over them by the scenes; the wells painted here only give each row its place.
 /// </summary>
 internal static class MenuCardPainter
 {
@@ -20,6 +20,7 @@ internal static class MenuCardPainter
     public const int RateWidth = 1000, RateHeight = 660;
     public const int SettingsWidth = 1240, SettingsHeight = 940;
     public const int PrivacyWidth = 1100, PrivacyHeight = 720;
+    public const int PolicyWidth = 1500, PolicyHeight = 930;
     public const int ExitWidth = 900, ExitHeight = 560;
 
     public static void AddTo(ArtRecipeBook book)
@@ -28,6 +29,7 @@ internal static class MenuCardPainter
         book.Add("RatePanel", RateWidth, RateHeight, (c, r) => CardDrawing.Card(c, r, Palette.StrawberryPink, "Rate Us"));
         book.Add("SettingsPanel", SettingsWidth, SettingsHeight, (c, r) => CardDrawing.Card(c, r, Palette.Blueberry, "Settings"));
         book.Add("PrivacyPanel", PrivacyWidth, PrivacyHeight, (c, r) => CardDrawing.Card(c, r, Palette.MintDeep, "Your Privacy"));
+        book.Add("PolicyPanel", PolicyWidth, PolicyHeight, (c, r) => CardDrawing.Card(c, r, Palette.MintDeep, "Privacy Policy"));
         book.Add("ExitPanel", ExitWidth, ExitHeight, (c, r) => CardDrawing.Card(c, r, Palette.Caramel, "Closing Time?"));
         book.Add("RankBadge", 180, 200, PaintRankBadge);
     }

@@ -3,6 +3,7 @@ using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Game.Hud;
 using ScoopShop.Content.Scenes.Shared;
+using ScoopShop.Notices;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -30,6 +31,7 @@ internal sealed class HudBuilder
     {
         var hud = ui.Canvas(scene, "HudCanvas", 10);
         new HudStripBuilder(ui).Build(hud, m);
+        MarkNoticeSpot(hud);
         BuildControls(hud, m);
         m.Canvas.customerTimer = PatienceDisplay(m);
         // No customers wait in Championship, so their gauge goes with the clock.
@@ -75,6 +77,16 @@ internal sealed class HudBuilder
         m.Canvas.undoBtn = buttons[0];
         m.Canvas.resetBtn = buttons[1];
         m.Canvas.submitBtn = buttons[2];
+    }
+
+    /// <summary>
+    /// Notes hang over the day banner, between the level's coins and the clock and above the
+    /// order bubble: there they hide nothing of play.
+    /// </summary>
+    private static void MarkNoticeSpot(SceneObject hud)
+    {
+        const float clockLeft = HudTimeBuilder.ClockX - 59, height = 120;
+        UiKit.Group(hud, "NoticeSpot", 0, Notice.DefaultTop - height / 2f, 2 * (clockLeft - 6), height).AddComponent<NoticeSpot>();
     }
 
     /// <summary>The customer's patience gauge as the counter built it: the gauge's frame, which holds the fill.</summary>

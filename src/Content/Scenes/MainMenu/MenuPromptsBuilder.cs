@@ -28,7 +28,9 @@ internal sealed class MenuPromptsBuilder
             "Your shop's progress is saved on this computer.\nOur privacy policy explains what the game keeps\nand what it may send.",
             0, 30, w - 140, 170, 36, Palette.ChocolateLight);
 
-        HudParts.PillButton(ui, card, "ReadPolicy", "ButtonBlue", -230, -190, 400, 116, privacy.VisitWebsite, "Read Policy", "IconNext", 44);
+        // The policy is told in the game first, readable offline; its page links to the one online.
+        menu.policyPage = new PolicyPageBuilder(ui).Build(parent, privacy.VisitWebsite);
+        HudParts.PillButton(ui, card, "ReadPolicy", "ButtonBlue", -230, -190, 400, 116, menu.policyPage.Open, "Read Policy", "IconNext", 44);
         var accept = HudParts.PillButton(ui, card, "Accept", "ButtonMint", 230, -190, 400, 116, () =>
         {
             privacy.AcceptOurPrivacyPolicy();

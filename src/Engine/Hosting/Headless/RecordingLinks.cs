@@ -7,9 +7,12 @@ public sealed class RecordingLinks : ILinkOpener
 {
     public List<string> Opened { get; } = new();
 
+    /// <summary>Answers as a machine without a browser does: every link fails and none is recorded.</summary>
+    public bool NoBrowser { get; set; }
+
     public bool Open(string url)
     {
-        if (!LinkPolicy.IsWebLink(url)) return false;
+        if (!LinkPolicy.IsWebLink(url) || NoBrowser) return false;
         Opened.Add(url);
         return true;
     }

@@ -6,5 +6,12 @@ public sealed class RecordingShare : IShareService
 {
     public List<(string Text, string[] Files)> Shared { get; } = new();
 
-    public void Share(string text, IReadOnlyList<string> files, string? mimeType = null) => Shared.Add((text, files.ToArray()));
+    /// <summary>What every share answers; all went through unless a test says otherwise.</summary>
+    public ShareOutcome Outcome { get; set; } = new(TextCopied: true, FilesShown: true);
+
+    public ShareOutcome Share(string text, IReadOnlyList<string> files, string? mimeType = null)
+    {
+        Shared.Add((text, files.ToArray()));
+        return Outcome;
+    }
 }
