@@ -50,6 +50,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Quit = () => QuitRequested = true,
             Video = Video,
             Work = new InlineWork(),
+            FreeSpace = () => FreeBytes ?? DiskSpace.Free(DataFolder),
         };
         Prefs = new PreferenceStore(DataFolder, Log);
         // Unless told otherwise, settings stay beside the saves, so a run never touches the user's own.
@@ -67,6 +68,8 @@ public sealed class HeadlessHost : IGameHost, IDisposable
     public double FixedStep { get; set; }
     public bool HasDisplay => false;
     public bool QuitRequested { get; private set; }
+    /// <summary>The free space the game is told its data folder has; the real disk's when null.</summary>
+    public long? FreeBytes { get; set; }
 
     public OfflineHttp Http { get; } = new();
     public FakeNetwork Network { get; } = new();

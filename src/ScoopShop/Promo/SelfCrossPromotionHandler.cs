@@ -136,9 +136,19 @@ public sealed class SelfCrossPromotionHandler : Component
             yield break;
         }
         var files = Files;
-        for (int i = 0; i < _currentDesc.Items.Count; i++)
+        var folder = Runtime.Platform.DataFolder;
+        // Pictures past those the page picks from would only fill the disk; a flood left by an older list goes too.
+        PromoCache.DeleteIndexed(folder, SelfCrossPromoUtils.PicturePrefix, SelfCrossPromoUtils.PictureSuffix, PromoCache.MaxPictures, int.MaxValue);
+        int offered = Math.Min(_currentDesc.Items.Count, PromoCache.MaxPictures);
+        for (int i = 0; i < offered; i++)
         {
             if (!forceReplace && File.Exists(files.GetImagePath(i))) continue;
+            long free = Runtime.Platform.FreeSpace();
+            if (!PromoCache.HasRoomFor(SelfCrossPromoUtils.MaxPictureBytes, free))
+            {
+                Log.Warning(PromoCache.NoRoom("SelfCrossPromo: picture " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), free));
+                break;
+            }
             var download = new RoutineWithResult(this, nameof(downloadImage), downloadImage(i));
             if (download.Routine != null) yield return download.Routine;
             // No true or false: the network went away, or there is no address to fetch from.
@@ -147,9 +157,9 @@ public sealed class SelfCrossPromotionHandler : Component
         }
         if (SplashLoadCrossPromotion) yield break;
         // With no apps there is nothing to pick: the page stays hidden.
-        if (_currentDesc.Items.Count == 0) yield break;
+        if (offered == 0) yield break;
 
-        randomNumberofApps = Runtime.Random.Range(0, _currentDesc.Items.Count);
+        randomNumberofApps = Runtime.Random.Range(0, offered);
         id = _currentDesc.Items[randomNumberofApps].Id;
         if (id == Runtime.Platform.PackageIdentifier) PromoImage?.Owner.SetActive(false);
         else if (PromoImage != null)
@@ -191,6 +201,7 @@ public sealed class SelfCrossPromotionHandler : Component
             yield return false;
             yield break;
         }
+        PromoCache.Trim(Runtime.Platform.DataFolder, keep: path);
         yield return true;
     }
 
