@@ -47,6 +47,8 @@ public static class ScoopShopGame
         NoticeBuilder.Ensure(runtime);
         // The volume sliders take effect before the first sound.
         Game.State.PlayerSettings.For(runtime);
+        // A save that fails is told on screen, not only in the log.
+        SaveFailureNoteBuilder.Watch(runtime);
         runtime.Scenes.Load(SceneIndex.Splash);
     }
 

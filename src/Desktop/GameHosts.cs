@@ -105,6 +105,7 @@ public static class GameHosts
             Name = "Desktop",
             Quit = window.RequestClose,
             Video = new FfmpegVideoBackend(log),
+            FreeSpace = () => DiskSpace.Free(dataDir),
         };
         var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log), PreferenceStore.ForSettings(options.ConfigDir, log),
             System.Environment.GetEnvironmentVariable);

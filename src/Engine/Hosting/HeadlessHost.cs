@@ -51,10 +51,12 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Quit = () => QuitRequested = true,
             Video = Video,
             Work = new InlineWork(),
+            FreeSpace = () => FreeBytes ?? DiskSpace.Free(DataFolder),
         };
-        Prefs = new PreferenceStore(DataFolder, Log);
+        Prefs = new PreferenceStore(DataFolder, Log, new FailingSaves(() => FailSaves));
         // Unless told otherwise, settings stay beside the saves, so a run never touches the user's own.
-        Settings = PreferenceStore.ForSettings(settingsFolder ?? DataFolder, Log);
+        Settings = new PreferenceStore(settingsFolder ?? DataFolder, Log, new FailingSaves(() => FailSaves), PreferenceStore.SettingsFileName,
+            PreferenceStore.SettingsLabel, sectionsOptional: true);
         Runtime = new Runtime(Platform, Prefs, buildList, Settings);
         Runtime.Audio.Played += (source, clip, volume) => Sounds.Add((source.Label, clip.Name, volume));
     }
@@ -68,6 +70,10 @@ public sealed class HeadlessHost : IGameHost, IDisposable
     public double FixedStep { get; set; }
     public bool HasDisplay => false;
     public bool QuitRequested { get; private set; }
+    /// <summary>Given the path of a file the preference stores are about to write, the error to fail it with, or null to write it.</summary>
+    public Func<string, Exception?>? FailSaves { get; set; }
+    /// <summary>The free space the game is told its data folder has; the real disk's when null.</summary>
+    public long? FreeBytes { get; set; }
 
     public OfflineHttp Http { get; } = new();
     public FakeNetwork Network { get; } = new();

@@ -30,4 +30,6 @@ public sealed class Platform
     public IVideoBackend Video { get; init; } = new HeadlessVideoBackend();
     /// <summary>Where slow work runs: the thread pool unless the host wants it done at once.</summary>
     public IBackgroundWork Work { get; init; } = new ThreadPoolWork();
+    /// <summary>Free bytes on the disk of the data folder, read before a cache grows; unlimited unless the host tells.</summary>
+    public Func<long> FreeSpace { get; init; } = static () => long.MaxValue;
 }

@@ -92,7 +92,9 @@ public sealed class PreferenceStore
     }
 
     /// <summary>The player's settings for this machine, kept in settings.json in the folder.</summary>
-    public static PreferenceStore ForSettings(string? folder, Log log) => new(folder, log, SettingsFileName, "Settings", sectionsOptional: true);
+    public static PreferenceStore ForSettings(string? folder, Log log) => new(folder, log, SettingsFileName, SettingsLabel, sectionsOptional: true);
+
+    public const string SettingsLabel = "Settings";
 
     /// <summary>The name of the file in the folder.</summary>
     public string FileNameInFolder { get; }
@@ -102,6 +104,9 @@ public sealed class PreferenceStore
 
     /// <summary>Whether values are written to disk (false for a null or unusable folder).</summary>
     public bool IsPersistent => files != null;
+
+    /// <summary>A save has failed: raised with the store and the error once when an outage begins, not at every retry.</summary>
+    public event Action<PreferenceStore, Exception>? SaveFailed;
 
     /// <summary>Whether there are changes the next Flush will write.</summary>
     public bool HasUnsavedChanges => dirty && files != null;
@@ -219,7 +224,11 @@ public sealed class PreferenceStore
         {
             TryDelete(temp, quietly: true);
             // One error for the whole outage, not one per frame; keep retrying now and then.
-            if (!saveFailing) log.Error($"{label}: could not save {mainPath} ({e.Message}); values are kept in memory and saving will be retried");
+            if (!saveFailing)
+            {
+                log.Error($"{label}: could not save {mainPath} ({e.Message}); values are kept in memory and saving will be retried");
+                SaveFailed?.Invoke(this, e);
+            }
             saveFailing = true;
             retryIn = FlushesBetweenRetries;
             return;

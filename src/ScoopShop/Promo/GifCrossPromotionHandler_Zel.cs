@@ -214,7 +214,11 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
         // A display handler's pass lists nothing: loading is the loader's work.
         if (!SplashLoadCrossPromotion) yield break;
         Log.Debug("At LoadImages if");
-        for (int i = 0; i < _currentDesc.Items.Count; i++)
+        // Videos past what the box cycles through would only fill the disk; a flood left by an older list goes too.
+        PromoCache.DeleteIndexed(persistancePath, GifCrossPromotionUtils_Zel.VideoPrefix, GifCrossPromotionUtils_Zel.VideoSuffix,
+            PromoCache.MaxVideos, int.MaxValue);
+        bool noRoom = false;
+        for (int i = 0; i < _currentDesc.Items.Count && i < PromoCache.MaxVideos; i++)
         {
             var item = _currentDesc.Items[i];
             shared.imagesList.Add(new GifImagesList { bundleId = item.Id, name = item.AppTitle });
@@ -222,6 +226,15 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             var path = GifCrossPromotionUtils_Zel.GetGifImagePath(i, persistancePath);
             if (forceReplace || !File.Exists(path))
             {
+                if (noRoom) continue;
+                long free = Runtime.Platform.FreeSpace();
+                if (!PromoCache.HasRoomFor(MaxVideoBytes, free))
+                {
+                    // One line for the pass: the disk will not have grown by the next item.
+                    Log.Warning(PromoCache.NoRoom("NativeAds: video " + i.ToString(CultureInfo.InvariantCulture), free));
+                    noRoom = true;
+                    continue;
+                }
                 var download = new RoutineWithResult(this, nameof(downloadImage), downloadImage(i));
                 if (download.Routine != null) yield return download.Routine;
             }
@@ -260,6 +273,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             yield return false;
             yield break;
         }
+        PromoCache.Trim(persistancePath, keep: path);
         (Shared.videoLinks ??= new List<string>()).Add(path);
         yield return true;
     }

@@ -15,7 +15,12 @@ public sealed class SelfCrossPromoUtils
     public const string PictureSuffix = ".png";
     /// <summary>Largest picture accepted, in bytes and in pixels a side.</summary>
     public const int MaxPictureBytes = 10 * 1024 * 1024;
-    public const int MaxPictureSide = 4096;
+    /// <summary>
+    /// The page shows the picture 288 units wide on a 1920-unit screen, so 2048 pixels is sharp on any
+    /// display; it is also the smallest texture side every GPU the game runs on must take, and
+    /// keeps one decoded picture at 16 MiB.
+    /// </summary>
+    public const int MaxPictureSide = 2048;
 
     private readonly string folder;
 
@@ -27,6 +32,14 @@ public sealed class SelfCrossPromoUtils
 
     public string GetImagePath(int index) =>
         Path.Combine(folder, PicturePrefix + index.ToString(CultureInfo.InvariantCulture) + PictureSuffix);
+
+    /// <summary>Writes a downloaded picture whole, or throws InvalidDataException, writing nothing, when it cannot be shown.</summary>
+    public static void SaveShowable(string path, byte[] bytes)
+    {
+        if (ImageCodec.Decode(bytes, Path.GetFileName(path), MaxPictureSide) == null)
+            throw new InvalidDataException($"it is not a PNG or JPEG picture of at most {MaxPictureSide} × {MaxPictureSide} pixels");
+        Engine.Storage.AtomicFile.Write(path, bytes);
+    }
 
     /// <summary>
     /// The picture of an index as a sprite (pivot at the centre, 40 pixels per unit); null when the

@@ -1,6 +1,7 @@
 using System.Collections;
 using ScoopShop.Analytics;
 using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
@@ -137,9 +138,19 @@ public sealed class SelfCrossPromotionHandler : Component
             yield break;
         }
         var files = Files;
-        for (int i = 0; i < _currentDesc.Items.Count; i++)
+        var folder = Runtime.Platform.DataFolder;
+        // Pictures past those the page picks from would only fill the disk; a flood left by an older list goes too.
+        PromoCache.DeleteIndexed(folder, SelfCrossPromoUtils.PicturePrefix, SelfCrossPromoUtils.PictureSuffix, PromoCache.MaxPictures, int.MaxValue);
+        int offered = Math.Min(_currentDesc.Items.Count, PromoCache.MaxPictures);
+        for (int i = 0; i < offered; i++)
         {
             if (!forceReplace && File.Exists(files.GetImagePath(i))) continue;
+            long free = Runtime.Platform.FreeSpace();
+            if (!PromoCache.HasRoomFor(SelfCrossPromoUtils.MaxPictureBytes, free))
+            {
+                Log.Warning(PromoCache.NoRoom("SelfCrossPromo: picture " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), free));
+                break;
+            }
             var download = new RoutineWithResult(this, nameof(downloadImage), downloadImage(i));
             if (download.Routine != null) yield return download.Routine;
             // No true or false: the network went away, or there is no address to fetch from.
@@ -148,17 +159,31 @@ public sealed class SelfCrossPromotionHandler : Component
         }
         if (SplashLoadCrossPromotion) yield break;
         // With no apps there is nothing to pick: the page stays hidden.
-        if (_currentDesc.Items.Count == 0) yield break;
+        if (offered == 0) yield break;
 
-        randomNumberofApps = Runtime.Random.Range(0, _currentDesc.Items.Count);
+        // From the drawn entry on, the first whose picture can be shown: a blank card with live buttons is never offered.
+        int drawn = Runtime.Random.Range(0, offered);
+        Sprite? sprite = null;
+        for (int step = 0; step < offered && sprite == null; step++)
+        {
+            randomNumberofApps = (drawn + step) % offered;
+            sprite = files.GetSprite(randomNumberofApps);
+        }
+        if (sprite == null)
+        {
+            Log.Error("SelfCrossPromo: no cached picture can be shown");
+            PromoImage?.Owner.SetActive(false);
+            // A newer list may bring pictures that can.
+            if (!forceReplace && !_updatesChecked) checkForUpdates();
+            yield break;
+        }
         id = _currentDesc.Items[randomNumberofApps].Id;
         if (id == Runtime.Platform.PackageIdentifier) PromoImage?.Owner.SetActive(false);
         else if (PromoImage != null)
         {
             PromoImage.Owner.SetActive(true);
-            PromoImage.sprite = files.GetSprite(randomNumberofApps);
+            PromoImage.sprite = sprite;
         }
-        if (!File.Exists(files.GetImagePath(randomNumberofApps))) yield break;
 
         var open = getBtnAction(id);
         foreach (var button in new[] { PlayBtn, OkBtn })
@@ -184,14 +209,23 @@ public sealed class SelfCrossPromotionHandler : Component
             yield break;
         }
         var path = Files.GetImagePath(index);
-        var write = PromoTransfer.Save(Runtime.Platform.Work, path, answer.Bytes);
+        var bytes = answer.Bytes ?? Array.Empty<byte>();
+        // Decoded before it is kept (off the frame, as the write is): a picture the page cannot show is never offered.
+        var write = Runtime.Platform.Work.Run(() => SelfCrossPromoUtils.SaveShowable(path, bytes));
         yield return write;
         if (!write.IsCompletedSuccessfully)
         {
-            Log.Error($"SelfCrossPromo: could not write {path} ({PromoTransfer.Problem(write)})");
+            if (write.Exception?.GetBaseException() is InvalidDataException bad)
+            {
+                // An older picture under this index belongs to whatever the list held there before.
+                PromoCache.DeleteIndexed(Runtime.Platform.DataFolder, SelfCrossPromoUtils.PicturePrefix, SelfCrossPromoUtils.PictureSuffix, index, index + 1);
+                Log.Error($"SelfCrossPromo: the picture of {path} is not kept: {bad.Message}");
+            }
+            else Log.Error($"SelfCrossPromo: could not write {path} ({PromoTransfer.Problem(write)})");
             yield return false;
             yield break;
         }
+        PromoCache.Trim(Runtime.Platform.DataFolder, keep: path);
         yield return true;
     }
 

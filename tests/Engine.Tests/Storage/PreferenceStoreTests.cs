@@ -200,6 +200,49 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(999, new PreferenceStore("data", new Log(), files).GetInt("Coins"));
         Assert.Equal(1, log.Count(LogLevel.Error));
     }
+
+    [Fact]
+    public void A_failed_save_is_announced_once_an_outage_with_its_error()
+    {
+        var full = new IOException("No space left on device");
+        var files = new MemoryPrefsFiles { FailWritesWith = full };
+        var store = new PreferenceStore("data", log.Log, files);
+        var heard = new List<(PreferenceStore, Exception)>();
+        store.SaveFailed += (s, e) => heard.Add((s, e));
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            store.SetInt("Coins", frame);
+            store.Flush();
+        }
+        Assert.Equal(new[] { (store, (Exception)full) }, heard);
+
+        files.FailWritesWith = null;
+        for (int frame = 0; frame < 1000 && store.HasUnsavedChanges; frame++) store.Flush();
+        Assert.Single(heard);
+
+        // A new outage after a save that worked is announced again.
+        var denied = new UnauthorizedAccessException("read-only");
+        files.FailWritesWith = denied;
+        store.SetInt("Coins", -1);
+        store.Flush();
+        Assert.Equal(new[] { (store, (Exception)full), (store, (Exception)denied) }, heard);
+    }
+
+    [Theory]
+    [InlineData(28, true)]
+    [InlineData(122, true)]
+    [InlineData(unchecked((int)0x80070070), true)]
+    [InlineData(unchecked((int)0x80070027), true)]
+    [InlineData(5, false)]
+    [InlineData(unchecked((int)0x80070005), false)]
+    public void A_full_disk_is_told_from_other_write_errors(int hresult, bool unixFull)
+    {
+        bool windowsCode = (hresult & unchecked((int)0xFFFF0000)) == unchecked((int)0x80070000);
+        // errno values mean a full disk only where errno is what the runtime reports; Windows codes everywhere.
+        bool expected = windowsCode ? unixFull : unixFull && !OperatingSystem.IsWindows() && (hresult != 122 || OperatingSystem.IsLinux());
+        Assert.Equal(expected, DiskFull.Is(new IOException("write failed", hresult)));
+        Assert.False(DiskFull.Is(new UnauthorizedAccessException("write failed")));
+    }
     [Fact]
     public void Tables_of_text_stand_beside_the_values_and_come_back_whole()
     {

@@ -135,7 +135,7 @@ public class PromotionPageTests
     }
 
     [Fact]
-    public void A_picture_larger_than_4096_pixels_a_side_is_not_shown()
+    public void A_picture_wider_than_the_largest_side_accepted_is_not_shown()
     {
         using var world = new PromoWorld();
         var files = new SelfCrossPromoUtils(world.Folder);
