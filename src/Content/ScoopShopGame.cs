@@ -48,7 +48,7 @@ public static class ScoopShopGame
         // The volume sliders take effect before the first sound.
         Game.State.PlayerSettings.For(runtime);
         // A save that fails is told on screen, not only in the log.
-        SaveFailureNoteBuilder.Watch(runtime);
+        SaveFailureWatch.Start(runtime);
         runtime.Scenes.Load(SceneIndex.Splash);
     }
 

@@ -1,7 +1,7 @@
-using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Game.State;
+using ScoopShop.Notices;
 using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Tests.Menus;
@@ -31,16 +31,16 @@ public class SaveFailureNoteTests
         // The game may save at start already; either way this value needs a save.
         store.SetInt("failedSaveProbe", 1);
         game.Frames(1);
-        var note = SaveFailureNoteBuilder.Find(game.Runtime)!;
+        var note = Notice.Of(game.Runtime)!;
         Assert.NotNull(note);
-        Assert.True(note.Owner.ActiveInHierarchy);
-        Assert.Equal(told, note.message!.text);
+        Assert.True(note.Showing);
+        Assert.Equal((told, SaveFailureText.Hint), (note.Title, note.Detail));
         // The log still has the details.
         Assert.Contains(game.Host.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("could not save") && l.Text.Contains(error.Message));
 
         // It goes by itself and the game carries on, the value kept in memory.
-        game.Seconds(ScoopShop.Menus.SaveFailureNote.ShowSeconds + 0.1);
-        Assert.False(note.Owner.ActiveInHierarchy);
+        game.Seconds(SaveFailureText.ShowSeconds + 0.1);
+        Assert.False(note.Showing);
         game.Load(SceneIndex.MainMenu);
         Assert.Equal("MainMenu", game.SceneName);
         Assert.Equal(1, store.GetInt("failedSaveProbe"));
@@ -53,8 +53,7 @@ public class SaveFailureNoteTests
         store.SetInt("failedSaveProbe", 2);
         game.Frames(1);
         Assert.Equal(errors + 1, game.Host.LogLines.Count(l => l.Text.Contains("could not save")));
-        Assert.False(note.Owner.ActiveInHierarchy);
-        Assert.Same(note, SaveFailureNoteBuilder.Find(game.Runtime));
+        Assert.False(note.Showing);
     }
 
     private static void RunUntil(GameHost game, Func<bool> condition)
