@@ -1,4 +1,5 @@
 using ScoopShop.Content.Art;
+using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.State;
@@ -24,7 +25,7 @@ public sealed class ScreenLayoutTests
     /// <summary>A piece of a screen: a button with its caption and key cap counts as one piece made of parts.</summary>
     private sealed record Piece(string Name, Rect[] Parts);
 
-    public static TheoryData<string> Screens() => new() { "Classic counter", "Championship counter", "Podium" };
+    public static TheoryData<string> Screens() => new() { "Classic counter", "Championship counter", "Podium", "Item card" };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -119,6 +120,13 @@ public sealed class ScreenLayoutTests
 
     private static CounterGame Open(string screen)
     {
+        // Day 12 brings an item: its card opens before the level starts.
+        if (screen == "Item card")
+        {
+            var card = CounterGame.Open(GameManager.Classic, level: ItemDay);
+            card.Seconds(1);
+            return card;
+        }
         var g = CounterGame.Open(screen == "Classic counter" ? GameManager.Classic : GameManager.Championship, level: 14);
         g.Play();
         if (screen == "Classic counter") return g;
@@ -154,8 +162,21 @@ public sealed class ScreenLayoutTests
                 Whole(scene, "ChampLollyBadge"), Whole(scene, "IceCream"),
                 new("the menu board's heading", new[] { MenuHeading() }),
             },
+            "Item card" => ItemCard(Named(scene, "ItemUnlock" + ItemDay)),
             _ => Podium(Named(scene, "CompetitionResultPanel")),
         };
+    }
+
+    private const int ItemDay = 12;
+
+    /// <summary>The card's name plate, painted into the card, and the button under it.</summary>
+    private static List<Piece> ItemCard(SceneObject card)
+    {
+        var at = card.WorldRect;
+        var plate = AnnouncementPainter.NamePlate;
+        float kx = at.Width / AnnouncementPainter.CardWidth, ky = at.Height / AnnouncementPainter.CardHeight;
+        var onCanvas = new Rect(at.X + plate.Left * kx, at.Top - plate.Bottom * ky, plate.Width * kx, plate.Height * ky);
+        return new List<Piece> { new("the item's name plate", new[] { onCanvas }), Button(card, "Continue") };
     }
 
     private static List<Piece> Podium(SceneObject panel)
