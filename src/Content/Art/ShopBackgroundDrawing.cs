@@ -18,7 +18,7 @@ internal static class ShopBackgroundDrawing
     {
         Tiles(c);
         Border(c);
-        MenuBoard(c, new SKRect(620, 110, 1300, 430));
+        MenuBoard(c);
         ShelfDrawing.Shelf(c, 90, 470, 330);
         ShelfDrawing.Jar(c, 180, 330, 100, 150, JarFilling.Sprinkles, Palette.Mint, 11);
         ShelfDrawing.Jar(c, 300, 330, 90, 120, JarFilling.Chocolates, Palette.StrawberryPink, 12);
@@ -60,8 +60,23 @@ internal static class ShopBackgroundDrawing
         BackgroundPainter.Drips(c, Palette.StrawberryPink, Palette.StrawberryDeep, 0, 46, 16, 7);
     }
 
-    private static void MenuBoard(SKCanvas c, SKRect r)
+    /// <summary>The chalk menu board, in pixels of the picture.</summary>
+    public static readonly SKRect MenuBoardRect = new(620, 110, 1300, 430);
+
+    /// <summary>The board's chalk heading as it is written: what the HUD must leave readable.</summary>
+    public static SKPath MenuHeading()
     {
+        var slate = MenuBoardRect;
+        slate.Inflate(-22, -22);
+        var title = TextPath("MENU", 62, 0, 0);
+        var b = title.Bounds;
+        title.Offset(slate.MidX - b.MidX, slate.Top + 24 - b.Top);
+        return title;
+    }
+
+    private static void MenuBoard(SKCanvas c)
+    {
+        var r = MenuBoardRect;
         using var frame = RoundRect(r, 22);
         Body(c, frame, Palette.ChocolateLight, Palette.Chocolate, 5f, 12f);
         var slate = r;
@@ -71,13 +86,9 @@ internal static class ShopBackgroundDrawing
             c.DrawPath(board, fill);
         using (var edge = Stroke(Sk(Palette.Outline), 4f)) c.DrawPath(board, edge);
 
-        using (var title = TextPath("MENU", 62, 0, 0))
-        {
-            var b = title.Bounds;
-            title.Offset(slate.MidX - b.MidX, slate.Top + 24 - b.Top);
-            using var chalk = Fill(Sk(Palette.WarmWhite, 0.92f));
+        using (var title = MenuHeading())
+        using (var chalk = Fill(Sk(Palette.WarmWhite, 0.92f)))
             c.DrawPath(title, chalk);
-        }
         using var chalkLine = Stroke(Sk(Palette.WarmWhite, 0.75f), 5f);
         chalkLine.PathEffect = SKPathEffect.CreateDiscrete(6, 0.8f, 3);
         float y0 = slate.Top + 120;

@@ -120,12 +120,14 @@ internal sealed class MainMenuSceneBuilder : SceneBuilder
 
     private void BuildCornerButtons(SceneObject canvas, MainMenuPanel menu, ShareScreenScript_Zel share)
     {
+        // Two rows in the top-left corner: a customer walks in along each bottom corner, and the
+        // settings card covers the middle of the screen.
         (string name, string sprite, string icon, string caption, float x, float y, Action click)[] buttons =
         {
-            ("Settings", "RoundBlue", "IconSettings", "Settings", -840, 380, menu.OnSettingsButtonClicked),
-            ("Trophies", "RoundYellow", "IconTrophy", "Trophies", -670, 380, menu.ShowTrophyPanel),
-            ("MoreGames", "RoundMint", "IconGames", "More Games", 840, -230, menu.ShowMoreGames),
-            ("Share", "RoundBlue", "IconShare", "Share", 840, -420, share.ShareScreenShot),
+            ("Settings", "RoundBlue", "IconSettings", "Settings", -850, 380, menu.OnSettingsButtonClicked),
+            ("Trophies", "RoundYellow", "IconTrophy", "Trophies", -690, 380, menu.ShowTrophyPanel),
+            ("MoreGames", "RoundMint", "IconGames", "More Games", -850, 200, menu.ShowMoreGames),
+            ("Share", "RoundBlue", "IconShare", "Share", -690, 200, share.ShareScreenShot),
         };
         foreach (var (name, sprite, icon, caption, x, y, click) in buttons)
             Gameplay.HudParts.RoundButton(ui, canvas, name, sprite, x, y, 140, click, icon, caption);

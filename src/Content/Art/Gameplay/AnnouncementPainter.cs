@@ -17,12 +17,17 @@ internal static class AnnouncementPainter
     /// <summary>Where the new item stands on its card, and how big.</summary>
     public const float ItemX = 450, ItemY = 350, ItemSize = 340;
 
+    public const int CardWidth = 900, CardHeight = 700;
+
+    /// <summary>The plate with the item's name, in pixels of the card: under the item, above the card's bottom edge.</summary>
+    public static readonly SKRect NamePlate = new(ItemX - 300, CardHeight - 22 - 150, ItemX + 300, CardHeight - 22 - 66);
+
     public static void AddTo(ArtRecipeBook book)
     {
         for (int k = 0; k < UnlockSchedule.Levels.Count; k++)
         {
             string item = UnlockSchedule.Items[k];
-            book.Add("Announce" + UnlockSchedule.Levels[k], 900, 700, (c, r) => PaintAnnouncement(c, r, item));
+            book.Add("Announce" + UnlockSchedule.Levels[k], CardWidth, CardHeight, (c, r) => PaintAnnouncement(c, r, item));
         }
         book.Add("UnlockCaptionNext", 420, 90, (c, r) => PaintCaption(c, r, "Next new item in"));
         book.Add("UnlockCaption2", 420, 90, (c, r) => PaintCaption(c, r, "All items unlocked!"));
@@ -36,7 +41,7 @@ internal static class AnnouncementPainter
 
     private static void PaintAnnouncement(SKCanvas c, SKRect r, string item)
     {
-        var body = CardDrawing.Card(c, r, Palette.StrawberryPink, "New item!");
+        CardDrawing.Card(c, r, Palette.StrawberryPink, "New item!");
         const float cx = ItemX, cy = ItemY - 6;
         CardDrawing.Rays(c, cx, cy, 260, Palette.GoldLight, 18, 0.8f);
         Glow(c, cx, cy, 170, Palette.WarmWhite, 0.9f);
@@ -45,7 +50,7 @@ internal static class AnnouncementPainter
         Sparkle(c, cx - 170, cy - 110, 22);
         Sparkle(c, cx + 180, cy - 60, 16);
         Sparkle(c, cx + 140, cy + 120, 20);
-        var plate = new SKRect(cx - 300, body.Bottom - 150, cx + 300, body.Bottom - 66);
+        var plate = NamePlate;
         using var path = RoundRect(plate, plate.Height / 2f);
         Body(c, path, Palette.LemonLight, Palette.Lemon, 5f, 4f);
         Lettering.Printed(c, ItemDrawing.Title(item), cx, plate.MidY + 16, 46, Palette.Outline);

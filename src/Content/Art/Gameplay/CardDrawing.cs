@@ -8,6 +8,8 @@ namespace ScoopShop.Content.Art.Gameplay;
 internal static class CardDrawing
 {
     public const float HeaderHeight = 124f;
+    /// <summary>Size of a card's title lettering, before it is shrunk to fit.</summary>
+    public const float TitleSize = 68f;
 
     /// <summary>A cream card with a coloured, titled header; returns the body area under the header.</summary>
     public static SKRect Card(SKCanvas c, SKRect r, Color header, string? title)
@@ -35,7 +37,7 @@ internal static class CardDrawing
         }
         c.Restore();
         if (title != null)
-            Lettering.Centered(c, title, card.MidX, card.Top + 88, 68, card.Width - 180, Color.White, Palette.Cream);
+            Lettering.Centered(c, title, card.MidX, card.Top + 88, TitleSize, card.Width - 180, Color.White, Palette.Cream);
         using (var stitch = Stroke(Sk(Palette.Caramel, 0.45f), 4f))
         {
             stitch.PathEffect = SKPathEffect.CreateDash(new[] { 14f, 12f }, 0);

@@ -16,9 +16,14 @@ internal static class LevelMapPainter
 
     public static readonly Color Grass = Palette.MintLight;
 
+    /// <summary>The tile of a group of days; the first group's road starts at its first day, the last group's ends at its last.</summary>
+    public const string Tile = "MapTile", FirstTile = "MapTileFirst", LastTile = "MapTileLast";
+
     public static void AddTo(ArtRecipeBook book)
     {
-        book.Add("MapTile", LevelMapLayout.TileWidth, LevelMapLayout.TileHeight, PaintTile);
+        book.Add(Tile, LevelMapLayout.TileWidth, LevelMapLayout.TileHeight, (c, r) => PaintTile(c, r, true, true));
+        book.Add(FirstTile, LevelMapLayout.TileWidth, LevelMapLayout.TileHeight, (c, r) => PaintTile(c, r, false, true));
+        book.Add(LastTile, LevelMapLayout.TileWidth, LevelMapLayout.TileHeight, (c, r) => PaintTile(c, r, true, false));
         book.Add("LevelButton", ButtonSize, ButtonSize, PaintButton);
         book.Add("LevelLock", ButtonSize, ButtonSize, PaintLock);
         book.Add("LevelFocus", 230, 230, PaintFocus);
@@ -28,7 +33,9 @@ internal static class LevelMapPainter
     private static SKPoint ToCanvas((float X, float Y) spot) =>
         new(LevelMapLayout.TileWidth / 2f + spot.X, LevelMapLayout.TileHeight / 2f - spot.Y);
 
-    private static void PaintTile(SKCanvas c, SKRect r)
+    /// <param name="fromAbove">The road comes in over the top edge from the group before.</param>
+    /// <param name="onBelow">The road goes on over the bottom edge to the group after.</param>
+    private static void PaintTile(SKCanvas c, SKRect r, bool fromAbove, bool onBelow)
     {
         // Flat, so one tile meets the next without a seam.
         using (var grass = Fill(Sk(Grass)))
@@ -44,7 +51,7 @@ internal static class LevelMapPainter
                 c.DrawLine(x + 8, y, x + 10, y - 16, tuft);
             }
         }
-        using var road = Road();
+        using var road = Road(fromAbove, onBelow);
         using (var shadow = Stroke(Sk(Palette.MintDeep, 0.35f), RoadWidth + 26))
         {
             shadow.StrokeCap = SKStrokeCap.Round;
@@ -71,13 +78,17 @@ internal static class LevelMapPainter
         Flowers(c, rand, r);
     }
 
-    /// <summary>From the top edge at the first stop, through the nine stops, off the bottom edge under the last.</summary>
-    private static SKPath Road()
+    /// <summary>Through the nine stops; in over the top edge at the first and off the bottom edge under the last where it runs on.</summary>
+    private static SKPath Road(bool fromAbove, bool onBelow)
     {
         var path = new SKPath();
         var first = ToCanvas(LevelMapLayout.Spot(0));
-        path.MoveTo(first.X, 0);
-        path.LineTo(first);
+        if (fromAbove)
+        {
+            path.MoveTo(first.X, 0);
+            path.LineTo(first);
+        }
+        else path.MoveTo(first);
         for (int row = 0; row < 3; row++)
         {
             var end = ToCanvas(LevelMapLayout.Spot(row * 3 + 2));
@@ -87,8 +98,7 @@ internal static class LevelMapPainter
             float bulge = end.X > LevelMapLayout.TileWidth / 2f ? 190 : -190;
             path.CubicTo(end.X + bulge, end.Y, next.X + bulge, next.Y, next.X, next.Y);
         }
-        var last = ToCanvas(LevelMapLayout.Spot(8));
-        path.LineTo(last.X, LevelMapLayout.TileHeight);
+        if (onBelow) path.LineTo(ToCanvas(LevelMapLayout.Spot(8)).X, LevelMapLayout.TileHeight);
         return path;
     }
 

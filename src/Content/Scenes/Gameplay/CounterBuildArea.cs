@@ -24,7 +24,8 @@ internal sealed class CounterBuildArea
     private const float LollyX = -200, LollyServedY = 200;
     /// <summary>Scoops, the most common flight, fit it exactly; containers and wafers come close.</summary>
     private const float FlightWidth = 200, FlightHeight = 190;
-    private static readonly Vector2 BadgeAt = new(BuildX - 150, BuildBaseY + 300);
+    /// <summary>Beside the ice cream, under the menu board's frame.</summary>
+    private static readonly Vector2 BadgeAt = new(BuildX - 150, BuildBaseY + 280);
     private const float BadgeSize = 124;
 
     /// <summary>The making manager's containers, in its order.</summary>

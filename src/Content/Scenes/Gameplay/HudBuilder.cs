@@ -16,9 +16,12 @@ internal sealed class HudBuilder
 {
     public const int Steps = 4;
 
-    /// <summary>The Championship build buttons stand in a column to the right of the build.</summary>
+    /// <summary>
+    /// The Championship build buttons stand in a column to the right of the build, each caption
+    /// clear of the button under it, the last just above the counter top.
+    /// </summary>
     public const float BuildControlsX = 690;
-    public static readonly float[] BuildControlsY = { 250, 95, -70 };
+    public static readonly float[] BuildControlsY = { 268, 108, -66 };
 
     private static readonly Color Dim = UiKit.Ink.WithAlpha(0.62f);
 
@@ -62,9 +65,9 @@ internal sealed class HudBuilder
         var making = m.Making;
         (string name, string sprite, string icon, Action click, float size)[] controls =
         {
-            (CanvasManager.Undo, "RoundBlue", "IconUndo", making.UndoIngredient, 124),
-            (CanvasManager.Reset, "RoundYellow", "IconReset", making.ResetRecipe, 124),
-            (CanvasManager.Submit, "RoundMint", "IconSubmit", making.OnOrderSubmit, 150),
+            (CanvasManager.Undo, "RoundBlue", "IconUndo", making.UndoIngredient, 116),
+            (CanvasManager.Reset, "RoundYellow", "IconReset", making.ResetRecipe, 116),
+            (CanvasManager.Submit, "RoundMint", "IconSubmit", making.OnOrderSubmit, 144),
         };
         var buttons = new SceneObject[controls.Length];
         for (int i = 0; i < controls.Length; i++)

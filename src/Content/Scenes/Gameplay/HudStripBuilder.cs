@@ -11,14 +11,16 @@ namespace ScoopShop.Content.Scenes.Gameplay;
 /// <summary>
 /// The strip along the top of the counter. Left: pause, the level's coins and the next new item.
 /// Middle: the day banner (or the Championship title). Right: the clock, the time bar and the
-/// boosters (<see cref="HudTimeBuilder"/>), and under them the player's coin balance.
+/// boosters (<see cref="HudTimeBuilder"/>), or the Championship's hint, and under them the
+/// player's coin balance.
 /// </summary>
 internal sealed class HudStripBuilder
 {
     /// <summary>Centre height of the main row and of the small row under it.</summary>
-    public const float RowY = 478, LowRowY = 398;
+    public const float RowY = 478, LowRowY = 394;
 
     public const float PauseX = -880, CoinsX = -640, WalletX = 848, NextUnlockX = -690;
+    private const float ChampionshipHintX = 640;
     private const string DayChipName = "UnlockDayChip";
 
     private readonly UiKit ui;
@@ -165,9 +167,10 @@ internal sealed class HudStripBuilder
         var title = UiKit.Group(hud, "ChampionshipTitle", 0, RowY - 4, 560, 130, active: false);
         ui.ImageAt(title, "TitleBanner", "DayBanner", 0, 0, 560, 130);
         UiKit.TextAt(title, "TitleText", "Championship", 0, 9, 420, 70, 48);
-        // Under the banner, a little lower than the small row so it clears the banner's tails.
-        var hint = Chip(title, "TitleHint", 0, 640, LowRowY - 6 - title.LocalPosition.Y);
-        UiKit.TextAt(hint, "HintText", "Build your best ice cream, then submit it!", 0, 1, 620, 44, 30, UiKit.Cream);
+        // Beside the banner, where the clock and the boosters stand in the other modes: under it
+        // the hint would cover the menu board's heading.
+        var hint = Chip(title, "TitleHint", ChampionshipHintX, 580, 0);
+        UiKit.TextAt(hint, "HintText", "Build your best ice cream, then submit it!", 0, 1, 560, 44, 28, UiKit.Cream);
         return title;
     }
 }

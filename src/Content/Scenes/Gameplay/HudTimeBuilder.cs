@@ -16,9 +16,10 @@ namespace ScoopShop.Content.Scenes.Gameplay;
 /// </summary>
 internal sealed class HudTimeBuilder
 {
-    public const float ClockX = 305, TimeBarX = 522;
-    public const float TimeBarWidth = 310, TimeBarHeight = 54;
-    public static readonly float[] BoosterX = { 722, 818, 914 };
+    public const float ClockX = 305, TimeBarX = 507;
+    public const float TimeBarWidth = 280, TimeBarHeight = 54;
+    /// <summary>The last booster keeps as far from the right edge as the pause button from the left.</summary>
+    public static readonly float[] BoosterX = { 698, 794, 890 };
     public const float BoosterSize = 88;
 
     public static readonly string[] BoosterNames = CanvasManager.BoosterNames;

@@ -20,9 +20,16 @@ namespace ScoopShop.Content.Scenes.Gameplay;
 /// </summary>
 internal sealed class PodiumPanelBuilder
 {
-    private const float PodiumScale = 0.9f, PodiumY = 52;
-    /// <summary>The name plates hang in a row under the steps, leaving the sky free for tall ice creams.</summary>
-    private const float NamesY = -366, ButtonsY = -468;
+    private const float PodiumScale = 0.86f, PodiumY = 102, BannerY = 456;
+    /// <summary>
+    /// The name plates hang in a row under the steps, leaving the sky free for tall ice creams;
+    /// under them the line that says how the places were given, then the buttons. All of it
+    /// stands on one card, so nothing of it lies loose over the counter's buttons.
+    /// </summary>
+    private const float NamesY = -276, RuleY = -340, ButtonsY = -434;
+    private const float CardWidth = 1300, CardTop = 480, CardBottom = -532;
+    /// <summary>The places are drawn at random when the podium opens; the player is told so.</summary>
+    public const string RuleText = "Places are drawn at random: any ice cream can win!";
     private const float RivalWidth = 170, RivalHeight = 255;
     /// <summary>How far into the step's white cap the ice creams stand, in canvas units.</summary>
     private const float StandDepth = 6;
@@ -51,6 +58,7 @@ internal sealed class PodiumPanelBuilder
         var result = panel.AddComponent<ResultPanel>();
         result.randomNames = (string[])RivalNames.Clone();
 
+        ui.ImageAt(panel, "PodiumCard", "PanelWide", 0, (CardTop + CardBottom) / 2f, CardWidth, CardTop - CardBottom, raycast: true);
         var podium = ui.ImageAt(panel, "Podium", "Podium", 0, PodiumY, 1400 * PodiumScale, 800 * PodiumScale);
         HudParts.Animate(podium, HudAnimations.CardIn, unscaled: true);
         Title(panel);
@@ -68,8 +76,9 @@ internal sealed class PodiumPanelBuilder
         result.position3Items = items[2];
         Confetti(panel);
 
-        HudParts.PillButton(ui, panel, "Exit", "ButtonPink", -220, ButtonsY, 250, 110, m.Canvas.ExitLevel, "Exit", "IconBack", 48);
-        KeyCapBuilder.Add(HudParts.PillButton(ui, panel, "Replay", "ButtonMint", 150, ButtonsY, 400, 120, m.Canvas.ReplayLevel, "Play Again", "IconReplay", 50), Key.Enter);
+        HudParts.Words(panel, "PodiumRule", RuleText, 0, RuleY, 1000, 40, 30);
+        HudParts.PillButton(ui, panel, "Exit", "ButtonPink", -210, ButtonsY, 230, 100, m.Canvas.ExitLevel, "Exit", "IconBack", 46);
+        KeyCapBuilder.Add(HudParts.PillButton(ui, panel, "Replay", "ButtonMint", 140, ButtonsY, 370, 108, m.Canvas.ReplayLevel, "Play Again", "IconReplay", 48), Key.Enter);
         m.Canvas.competitionResultPanel = panel;
     }
 
@@ -82,10 +91,10 @@ internal sealed class PodiumPanelBuilder
 
     private void Title(SceneObject panel)
     {
-        var banner = ui.ImageAt(panel, "PodiumBanner", "DayBanner", 0, 432, 680, 158);
+        var banner = ui.ImageAt(panel, "PodiumBanner", "DayBanner", 0, BannerY, 680, 158);
         UiKit.TextAt(banner, "PodiumTitle", "Championship", 0, 10, 470, 80, 58);
-        ui.ImageAt(panel, "TrophyLeft", "Trophy", -420, 432, 120, 120);
-        ui.ImageAt(panel, "TrophyRight", "Trophy", 420, 432, 120, 120);
+        ui.ImageAt(panel, "TrophyLeft", "Trophy", -420, BannerY, 120, 120);
+        ui.ImageAt(panel, "TrophyRight", "Trophy", 420, BannerY, 120, 120);
         HudParts.Animate(banner, HudAnimations.CardIn, unscaled: true);
     }
 
@@ -120,8 +129,8 @@ internal sealed class PodiumPanelBuilder
 
     private static Text NamePlate(SceneObject panel, int place, float x, float y)
     {
-        var plate = HudParts.Plate(panel, "NamePlate" + (place + 1), x, y, 290, 54, Palette.WarmWhite, UiKit.Ink, 4f);
-        return UiKit.TextAt(plate, "ChefName", "", 0, 1, 280, 50, 34, Palette.StrawberryDeep, outline: false);
+        var plate = HudParts.Plate(panel, "NamePlate" + (place + 1), x, y, 280, 54, Palette.WarmWhite, UiKit.Ink, 4f);
+        return UiKit.TextAt(plate, "ChefName", "", 0, 1, 270, 50, 32, Palette.StrawberryDeep, outline: false);
     }
 
     /// <summary>Paper confetti falling over the whole podium while it is open.</summary>

@@ -13,7 +13,7 @@ namespace ScoopShop.Content.Scenes.Gameplay;
 /// </summary>
 internal sealed class UnlockPanelBuilder
 {
-    private const float Width = 900, Height = 700, PanelY = 10;
+    private const float Width = Art.Gameplay.AnnouncementPainter.CardWidth, Height = Art.Gameplay.AnnouncementPainter.CardHeight, PanelY = 10;
 
     private readonly UiKit ui;
 
@@ -30,9 +30,10 @@ internal sealed class UnlockPanelBuilder
             // Most sessions show one card or none, so each is painted when it first opens.
             var panel = HudParts.Hidden(ui.PictureOnShowAt(overlay, "ItemUnlock" + level, "Announce" + level, 0, PanelY, Width, Height, raycast: true));
             HudParts.Animate(panel, HudAnimations.CardIn, unscaled: true);
-            var next = HudParts.PillButton(ui, panel, "Continue", "ButtonPink", 0, -Height / 2f + 24, 400, 124,
-                () => canvas.HideItemUnlockPanel(panel), "Continue", labelSize: 56);
-            KeyCapBuilder.Add(next, Key.Enter);
+            // Under the item's name plate, which a corner cap would cover; its cap goes beside it.
+            var next = HudParts.PillButton(ui, panel, "Continue", "ButtonPink", 0, -Height / 2f + 24, 380, 110,
+                () => canvas.HideItemUnlockPanel(panel), "Continue", labelSize: 52);
+            KeyCapBuilder.Add(next, Key.Enter, spot: KeyCapBuilder.Spot.Right);
             panels[k] = panel;
         }
         canvas.itemUnlockPanel = panels;

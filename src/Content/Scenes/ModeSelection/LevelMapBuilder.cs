@@ -39,7 +39,8 @@ internal static class LevelMapBuilder
         int groups = (GameModeSelection.LevelCount + LevelMapLayout.PerGroup - 1) / LevelMapLayout.PerGroup;
         for (int g = 0; g < groups; g++)
         {
-            var tile = ui.ImageAt(content, "Group" + (g + 1), "MapTile", 0, -GameModeSelection.LevelListScroll[g], LevelMapLayout.TileWidth, LevelMapLayout.TileHeight);
+            string picture = g == 0 ? LevelMapPainter.FirstTile : g == groups - 1 ? LevelMapPainter.LastTile : LevelMapPainter.Tile;
+            var tile = ui.ImageAt(content, "Group" + (g + 1), picture, 0, -GameModeSelection.LevelListScroll[g], LevelMapLayout.TileWidth, LevelMapLayout.TileHeight);
             if (g % 2 == 1) tile.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
         }
         var focus = HudParts.Hidden(ui.ImageAt(content, "LevelFocus", "LevelFocus", 0, 0, 230, 230));

@@ -33,8 +33,8 @@ internal static class KeyCapBuilder
 
     /// <summary>Small buttons get a smaller cap, so it names the key without hiding the picture.</summary>
     private const float SmallButton = 100, SmallScale = 0.75f;
-    /// <summary>Half the canvas width: a cap on a button at the screen's edge is pulled back in.</summary>
-    private const float CanvasHalfWidth = 960;
+    /// <summary>Half the canvas: a cap on a button at the screen's edge is pulled back in, a little clear of the edge.</summary>
+    private const float CanvasHalfWidth = 960, CanvasHalfHeight = 540, EdgeGap = 6;
 
     /// <summary>Adds the cap to the button; with clicks, the key also presses it.</summary>
     public static KeyCap Add(SceneObject button, Key key, bool clicks = true, Spot spot = Spot.Corner)
@@ -52,8 +52,9 @@ internal static class KeyCapBuilder
             Spot.Under => (0f, -size.Y / 2f - outerHeight / 2f),
             _ => (size.X / 2f - outerWidth / 2f + 10 * scale, size.Y / 2f - outerHeight / 2f + 14 * scale),
         };
-        float right = button.WorldRect.CenterX + x + outerWidth / 2f;
-        if (right > CanvasHalfWidth) x -= right - CanvasHalfWidth;
+        var at = button.WorldRect;
+        x = PulledIn(at.CenterX + x, outerWidth, CanvasHalfWidth) - at.CenterX;
+        y = PulledIn(at.CenterY + y, outerHeight, CanvasHalfHeight) - at.CenterY;
         var cap = UiKit.Group(button, CapName, x, y, width + 2 * Rim, Height + 2 * Rim);
         cap.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
         var face = HudParts.Plate(cap, "Plate", 0, 0, width, Height, Palette.WarmWhite, Palette.Outline, Rim);
@@ -64,6 +65,10 @@ internal static class KeyCapBuilder
         keyCap.face = face;
         return keyCap;
     }
+
+    /// <summary>A cap's centre moved along one axis so the whole cap lies inside the canvas.</summary>
+    private static float PulledIn(float centre, float size, float half) =>
+        Math.Clamp(centre, -half + EdgeGap + size / 2f, half - EdgeGap - size / 2f);
 
     /// <summary>The cap of a counter button, with the key the player's bindings give the button's name.</summary>
     public static KeyCap AddBound(SceneObject button, Spot spot = Spot.Corner)
