@@ -30,12 +30,15 @@ public sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            writer = new StreamWriter(path, append: false) { AutoFlush = true };
+            writer = new StreamWriter(Engine.Storage.BoundedFile.OpenNew(path, out var device)) { AutoFlush = true };
             if (echo) this.console.WriteLine(StartLine(Path.GetFullPath(path)));
+            // Written on, as a device does not block, but the player learns the log may not be kept.
+            if (device != null) this.console.WriteLine($"warning: the log {path} is {device}, not a file; its lines may not be kept");
         }
         catch (Exception e) when (IsWriteError(e))
         {
-            this.console.WriteLine($"warning: cannot write the log file in {dataFolder}: {e.Message}");
+            // The file is named, as the folder's file may be a pipe or device rather than the folder unwritable.
+            this.console.WriteLine($"warning: cannot write the log file in {dataFolder}: {FileName}: {e.Message}");
         }
     }
 

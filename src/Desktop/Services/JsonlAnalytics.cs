@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text.Json;
 using ScoopShop.Engine.Services;
+using ScoopShop.Engine.Storage;
 
 namespace ScoopShop.Desktop.Services;
 
@@ -94,7 +95,7 @@ public sealed class JsonlAnalytics : IAnalyticsService, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var file = BoundedFile.OpenAppend(FilePath);
             // One write per line keeps a line whole even when two games append at once.
             var line = new byte[json.Length + 1];
             json.CopyTo(line, 0);

@@ -60,6 +60,12 @@ public sealed class FfmpegVideoBackend : IVideoBackend, IDisposable
             log.Error($"Video: {path} is not a local video file");
             return new FfmpegVideoStream(log, path);
         }
+        // ffmpeg would wait on a pipe or read a device for ever.
+        if (!Engine.Storage.BoundedFile.IsRegular(file, out var problem))
+        {
+            log.Error($"Video: {path} cannot be played ({problem})");
+            return new FfmpegVideoStream(log, file);
+        }
         if (missingReported) return new FfmpegVideoStream(log, file);
         programFound ??= Runnable(program) != null;
         if (programFound == false)

@@ -224,7 +224,9 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             shared.imagesList.Add(new GifImagesList { bundleId = item.Id, name = item.AppTitle });
             Log.Debug("At LoadImages For");
             var path = GifCrossPromotionUtils_Zel.GetGifImagePath(i, persistancePath);
-            if (forceReplace || !File.Exists(path))
+            bool cached = PromoCache.IsCached(path, out var unusable);
+            if (unusable != null) Log.Warning($"NativeAds: the cached video cannot be played ({unusable}); fetching it again");
+            if (forceReplace || !cached)
             {
                 if (noRoom) continue;
                 long free = Runtime.Platform.FreeSpace();
@@ -241,7 +243,7 @@ public sealed partial class GifCrossPromotionHandler_Zel : Component
             else
             {
                 Log.Debug("At LoadImages found");
-                if (File.Exists(path)) (shared.videoLinks ??= new List<string>()).Add(path);
+                (shared.videoLinks ??= new List<string>()).Add(path);
             }
         }
         shared.isLooding = false;

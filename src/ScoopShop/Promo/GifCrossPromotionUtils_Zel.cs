@@ -14,7 +14,7 @@ public static class GifCrossPromotionUtils_Zel
 
     public static string GetSettingsFilePath(string folder) => Path.Combine(folder, SettingsFileName);
 
-    public static bool ConfigFileExists(string folder) => File.Exists(GetSettingsFilePath(folder));
+    public static bool ConfigFileExists(string folder) => PromoCache.IsThere(GetSettingsFilePath(folder));
 
     public static string GetGifImagePath(int index, string folder) =>
         Path.Combine(folder, VideoPrefix + index.ToString(CultureInfo.InvariantCulture) + VideoSuffix);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace ScoopShop.Promo;
@@ -78,16 +79,43 @@ public static class PromoCache
         problem = null;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) { problem = "it does not exist"; return null; }
-            if (info.Length > DescriptorReader.MaxBytes) { problem = $"it is larger than {DescriptorReader.MaxBytes} bytes"; return null; }
-            return Encoding.UTF8.GetString(File.ReadAllBytes(path));
+            if (new FileInfo(path).Length > DescriptorReader.MaxBytes) { problem = $"it is larger than {DescriptorReader.MaxBytes} bytes"; return null; }
+            var bytes = Engine.Storage.BoundedFile.Read(path, DescriptorReader.MaxBytes);
+            if (bytes == null) { problem = "it does not exist"; return null; }
+            return Encoding.UTF8.GetString(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            problem = Path.GetFileName(path) + ": " + e.Message;
             return null;
         }
+    }
+
+    private static readonly ConditionalWeakTable<object, HashSet<string>> Reported = new();
+
+    /// <summary>
+    /// True the first time a run meets a problem: the splash and the loading panel both look at
+    /// the same cache, and a pipe in it is told once.
+    /// </summary>
+    public static bool FirstReport(object run, string problem)
+    {
+        var seen = Reported.GetOrCreateValue(run);
+        lock (seen) return seen.Add(problem);
+    }
+
+    /// <summary>Whether anything, even a folder or a link to nothing, is at path: reading it then says what is wrong.</summary>
+    public static bool IsThere(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    /// <summary>
+    /// Whether a cached file can be used as it is; when something other than a regular file is in
+    /// its place, false with a problem naming it, so that it is fetched again over it.
+    /// </summary>
+    public static bool IsCached(string path, out string? problem)
+    {
+        problem = null;
+        if (Engine.Storage.BoundedFile.IsRegular(path, out var why)) return true;
+        if (IsThere(path)) problem = Path.GetFileName(path) + ": " + why;
+        return false;
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public sealed class SelfCrossPromoUtils
 
     public string GetSettingsFilePath() => Path.Combine(folder, SettingsFileName);
 
-    public bool ConfigFileExists() => File.Exists(GetSettingsFilePath());
+    public bool ConfigFileExists() => PromoCache.IsThere(GetSettingsFilePath());
 
     public string GetImagePath(int index) =>
         Path.Combine(folder, PicturePrefix + index.ToString(CultureInfo.InvariantCulture) + PictureSuffix);
@@ -45,18 +45,22 @@ public sealed class SelfCrossPromoUtils
     /// The picture of an index as a sprite (pivot at the centre, 40 pixels per unit); null when the
     /// file is missing, too large, or not a PNG or JPEG picture.
     /// </summary>
-    public Sprite? GetSprite(int index)
+    public Sprite? GetSprite(int index) => GetSprite(index, out _);
+
+    /// <summary>Like GetSprite(index), with what is wrong with a file that is there and cannot be read.</summary>
+    public Sprite? GetSprite(int index, out string? problem)
     {
+        problem = null;
         var path = GetImagePath(index);
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MaxPictureBytes) return null;
-            bytes = File.ReadAllBytes(path);
+            bytes = Engine.Storage.BoundedFile.Read(path, MaxPictureBytes);
+            if (bytes == null) return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            problem = Path.GetFileName(path) + ": " + e.Message;
             return null;
         }
         var texture = ImageCodec.Decode(bytes, Path.GetFileName(path), MaxPictureSide);

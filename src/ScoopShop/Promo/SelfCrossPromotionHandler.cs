@@ -61,7 +61,7 @@ public sealed class SelfCrossPromotionHandler : Component
     public void loadConfig()
     {
         var text = PromoCache.ReadDescriptor(Files.GetSettingsFilePath(), out var problem);
-        if (text == null) Log.Error($"SelfCrossPromo: the cached descriptor cannot be read ({problem})");
+        if (text == null && PromoCache.FirstReport(Runtime, problem!)) Log.Error($"SelfCrossPromo: the cached descriptor cannot be read ({problem})");
         _currentDesc = text == null ? null : parseResponse(text);
     }
 
@@ -144,7 +144,10 @@ public sealed class SelfCrossPromotionHandler : Component
         int offered = Math.Min(_currentDesc.Items.Count, PromoCache.MaxPictures);
         for (int i = 0; i < offered; i++)
         {
-            if (!forceReplace && File.Exists(files.GetImagePath(i))) continue;
+            // A pipe or device in a picture's place is fetched again over.
+            bool cached = PromoCache.IsCached(files.GetImagePath(i), out var unusable);
+            if (unusable != null && PromoCache.FirstReport(Runtime, unusable)) Log.Warning($"SelfCrossPromo: a cached picture cannot be shown ({unusable}); fetching it again");
+            if (!forceReplace && cached) continue;
             long free = Runtime.Platform.FreeSpace();
             if (!PromoCache.HasRoomFor(SelfCrossPromoUtils.MaxPictureBytes, free))
             {
