@@ -22,6 +22,12 @@ public sealed class LogFile : IDisposable
     private StreamWriter? writer;
 
     public LogFile(string? dataFolder, bool echoToConsole, TextWriter? console = null)
+        : this(Engine.Storage.BoundedFile.OpenNew, dataFolder, echoToConsole, console)
+    {
+    }
+
+    /// <param name="open">Opens the file; tests give one that fails as a full disk does.</param>
+    internal LogFile(Func<string, Stream> open, string? dataFolder, bool echoToConsole, TextWriter? console = null)
     {
         echo = echoToConsole;
         this.console = console ?? Console.Error;
@@ -30,10 +36,9 @@ public sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            writer = new StreamWriter(Engine.Storage.BoundedFile.OpenNew(path, out var device)) { AutoFlush = true };
+            // A pipe would block the start and a device is not ours to write: only a regular file is opened.
+            writer = new StreamWriter(open(path)) { AutoFlush = true };
             if (echo) this.console.WriteLine(StartLine(Path.GetFullPath(path)));
-            // Written on, as a device does not block, but the player learns the log may not be kept.
-            if (device != null) this.console.WriteLine($"warning: the log {path} is {device}, not a file; its lines may not be kept");
         }
         catch (Exception e) when (IsWriteError(e))
         {

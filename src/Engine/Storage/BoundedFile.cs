@@ -79,19 +79,12 @@ public static class BoundedFile
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     }
 
-    /// <summary>
-    /// Opens path to be written from its start, emptying a file that is there. A device is opened
-    /// too, as opening one to write does not wait and its failures show as failed writes; device
-    /// then says what it is. Throws an IOException, opening nothing, for anything else.
-    /// </summary>
-    public static FileStream OpenNew(string path, out string? device)
+    /// <summary>Opens path to be written from its start, like OpenAppend but emptying a file that is there.</summary>
+    public static FileStream OpenNew(string path)
     {
-        Entry(path, out device);
-        if (device != null && device != DeviceKind) throw new IOException($"it is {device}, not a regular file");
+        Regular(path);
         return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
     }
-
-    private const string DeviceKind = "a device";
 
     // st_mode's file type bits, the same on Linux and macOS.
     private const int TypeMask = 0xF000, RegularType = 0x8000, PipeType = 0x1000, CharDeviceType = 0x2000, BlockDeviceType = 0x6000, SocketType = 0xC000;
@@ -108,7 +101,7 @@ public static class BoundedFile
         {
             RegularType => null,
             PipeType => "a named pipe",
-            CharDeviceType or BlockDeviceType => DeviceKind,
+            CharDeviceType or BlockDeviceType => "a device",
             SocketType => "a socket",
             _ => "something else",
         };

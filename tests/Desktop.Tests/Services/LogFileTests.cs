@@ -15,11 +15,9 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void A_log_on_a_full_disk_is_reported_once_on_the_console_and_never_throws()
     {
-        // Every write to /dev/full fails as a full disk does.
-        File.CreateSymbolicLink(Path.Combine(folder, LogFile.FileName), "/dev/full");
         var console = new StringWriter();
 
-        var file = new LogFile(folder, echoToConsole: true, console);
+        var file = new LogFile(_ => new FullDiskStream(), folder, echoToConsole: true, console);
         for (int i = 0; i < 50; i++) file.Write(LogLevel.Warning, "line " + i, "");
         file.Write(LogLevel.Error, "with a trace", "   at Somewhere()");
         file.Dispose();
