@@ -79,7 +79,9 @@ public static class PromoCache
         problem = null;
         try
         {
-            if (new FileInfo(path).Length > DescriptorReader.MaxBytes) { problem = $"it is larger than {DescriptorReader.MaxBytes} bytes"; return null; }
+            var info = Engine.Storage.BoundedFile.Regular(path);
+            if (info == null) { problem = "it does not exist"; return null; }
+            if (info.Length > DescriptorReader.MaxBytes) { problem = $"it is larger than {DescriptorReader.MaxBytes} bytes"; return null; }
             var bytes = Engine.Storage.BoundedFile.Read(path, DescriptorReader.MaxBytes);
             if (bytes == null) { problem = "it does not exist"; return null; }
             return Encoding.UTF8.GetString(bytes);
