@@ -11,12 +11,11 @@ internal sealed class DiskPrefsFiles : IPrefsFiles
     {
         try
         {
-            var info = new FileInfo(path);
-            if (info.LinkTarget == null) return null;
-            // Devices, pipes and sockets report no size; an empty file is damaged anyway.
-            return info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo { Exists: true, Length: > 0 } file ? file.FullName : null;
+            if (new FileInfo(path).LinkTarget == null) return null;
+            // Only a link to a regular file is written through; an empty file is damaged anyway.
+            return BoundedFile.Regular(path) is { Length: > 0 } file ? file.FullName : null;
         }
-        // A loop, or a link that cannot be read: the read that follows says what is wrong.
+        // A loop, a link to a device, pipe or folder, or a link that cannot be read: the read that follows says what is wrong.
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
