@@ -135,4 +135,25 @@ public sealed class HostDriver
         Runtime.Input.SetKeyReleased(key);
         Host.RunFrame();
     }
+
+    /// <summary>Presses a pad button for one frame and lets it go in the next.</summary>
+    public void Pad(PadButton button)
+    {
+        Runtime.Input.SetPad(button, true);
+        Host.RunFrame();
+        Runtime.Input.SetPad(button, false);
+        Host.RunFrame();
+    }
+
+    /// <summary>Holds the left stick at (x, y) for a number of frames, then lets it go back to the middle.</summary>
+    public void Stick(float x, float y, int frames)
+    {
+        var input = Runtime.Input;
+        input.SetAxis(PadAxis.LeftX, x);
+        input.SetAxis(PadAxis.LeftY, y);
+        Frames(Math.Max(1, frames));
+        input.SetAxis(PadAxis.LeftX, 0);
+        input.SetAxis(PadAxis.LeftY, 0);
+        Host.RunFrame();
+    }
 }

@@ -63,6 +63,8 @@ public sealed class Runtime
     public InputState Input { get; }
     public UiEventSystem Ui { get; }
     public SceneManager Scenes { get; }
+    /// <summary>The keyboard's and the pad's focus over the buttons.</summary>
+    public UiFocus Focus { get; } = new();
     /// <summary>Keys that click named buttons.</summary>
     public KeyShortcuts Shortcuts { get; } = new();
     public Scene PersistentScene { get; }
@@ -72,6 +74,8 @@ public sealed class Runtime
 
     /// <summary>Raised in the input phase when the window gains (true) or loses focus.</summary>
     public event Action<bool>? FocusChanged;
+    /// <summary>Raised in the input phase when a gamepad is connected (true) or the last one goes (false).</summary>
+    public event Action<bool>? PadConnectionChanged;
     /// <summary>Raised in the input phase for every key released this frame.</summary>
     public event Action<Key>? KeyReleased;
 
@@ -149,6 +153,7 @@ public sealed class Runtime
     internal void OnSceneSwitching()
     {
         Ui.Reset();
+        Focus.Reset();
         updates.MarkStale();
         startQueue.RemoveAll(static c => c.Owner?.Scene is { IsUnloaded: true } || c.IsDestroyed);
     }
@@ -196,11 +201,13 @@ public sealed class Runtime
     private void ProcessInput()
     {
         if (Input.FocusChangedThisFrame) FocusChanged?.Invoke(Input.HasFocus);
+        if (Input.PadConnectionChangedThisFrame) PadConnectionChanged?.Invoke(Input.PadConnected);
         if (KeyReleased != null)
             for (var k = Key.None + 1; k < Key.Count; k++)
                 if (Input.KeyReleased(k)) KeyReleased(k);
         Ui.Process(Input, PersistentScene, ActiveScene);
-        Shortcuts.Process(Input, Ui, PersistentScene, ActiveScene);
+        Focus.Process(Input, Ui, Shortcuts, PersistentScene, ActiveScene, Clock.UnscaledDeltaTime);
+        Shortcuts.Process(Input, Ui, PersistentScene, ActiveScene, Focus.PadClaimed);
     }
 
     private void RunStarts()

@@ -91,6 +91,14 @@ public sealed class SceneObject
     public Scene? Scene { get; internal set; }
     public Runtime? Runtime => Scene?.Runtime;
     public SceneObject? Parent => parent;
+
+    /// <summary>Whether this is the object itself or lies anywhere under it.</summary>
+    public bool IsInSubtreeOf(SceneObject ancestor)
+    {
+        for (var o = this; o != null; o = o.parent)
+            if (o == ancestor) return true;
+        return false;
+    }
     public IReadOnlyList<SceneObject> Children => children;
     public int ChildCount => children.Count;
     public SceneObject GetChild(int index) => children[index];

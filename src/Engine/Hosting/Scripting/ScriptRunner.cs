@@ -100,6 +100,8 @@ public sealed class ScriptRunner : IDisposable
             case "click": return Click(rest);
             case "drag": return Drag(rest);
             case "key": return PressKey(rest);
+            case "pad": return PressPad(rest);
+            case "stick": return MoveStick(rest);
             case "get": return ScriptFormat.Value(objects.Get(OneWord(rest, "get <Type>.<member>")));
             case "set": return Set(rest);
             case "call": return Call(rest);
@@ -221,6 +223,35 @@ public sealed class ScriptRunner : IDisposable
         var name = OneWord(rest, "key <key>");
         if (!KeyNames.TryParse(name, out var key)) throw new ScriptError($"unknown key {name}");
         Driver.Key(key);
+        return "ok";
+    }
+
+    private string PressPad(string rest)
+    {
+        var name = OneWord(rest, "pad <button>");
+        if (!PadNames.TryParse(name, out var button) || button == PadButton.None) throw new ScriptError($"unknown pad button {name}");
+        Driver.Pad(button);
+        return "ok";
+    }
+
+    /// <summary>Holds the left stick for a time in real seconds, then lets it back to the middle.</summary>
+    private string MoveStick(string rest)
+    {
+        var words = ScriptLine.Words(rest);
+        if (words.Count != 3) throw Usage("stick <x> <y> <seconds>");
+        float x = Number(words[0]), y = Number(words[1]);
+        if (Math.Abs(x) > 1 || Math.Abs(y) > 1) throw new ScriptError("stick: x and y go from -1 to 1");
+        double seconds = Seconds(words[2]);
+        var input = Runtime.Input;
+        input.SetAxis(PadAxis.LeftX, x);
+        input.SetAxis(PadAxis.LeftY, y);
+        try { Wait(seconds); }
+        finally
+        {
+            input.SetAxis(PadAxis.LeftX, 0);
+            input.SetAxis(PadAxis.LeftY, 0);
+        }
+        host.RunFrame();
         return "ok";
     }
 
