@@ -54,6 +54,26 @@ public class PauseOnLeaveTests
     }
 
     [Fact]
+    public void Losing_the_pad_pauses_a_running_level_even_with_pausing_on_focus_loss_off_and_a_pad_arriving_does_not()
+    {
+        using var c = CounterGame.Open(level: 3);
+        PlayerSettings.For(c.Game.Runtime).PauseOnFocusLoss = false;
+        SetPad(c, connected: true);
+        c.Play();
+        SetPad(c, connected: false);
+        c.Seconds(0.6);
+        Assert.True(c.Canvas.pausePanel!.ActiveSelf);
+        Assert.True(c.State.isPaused);
+
+        c.Canvas.HidePauseMenu();
+        c.Frames(1);
+        SetPad(c, connected: true);
+        c.Seconds(0.6);
+        Assert.False(c.Canvas.pausePanel.ActiveSelf);
+        Assert.False(c.State.isPaused);
+    }
+
+    [Fact]
     public void Losing_the_window_in_the_frame_the_level_opens_leaves_its_start_panel_to_play()
     {
         using var game = new GameHost();
@@ -71,6 +91,14 @@ public class PauseOnLeaveTests
         Assert.False(canvas.pausePanel!.ActiveSelf);
         Assert.False(GameManager.Instance.isPaused);
         Assert.True(canvas.popupCanvas!.ActiveInHierarchy); // the start panel stays where the player can press it
+    }
+
+    private static void SetPad(CounterGame c, bool connected)
+    {
+        var input = c.Game.Runtime.Input;
+        input.PadConnected = connected;
+        input.PadConnectionChangedThisFrame = true;
+        c.Frames(1);
     }
 
     private static void LoseFocus(CounterGame c)

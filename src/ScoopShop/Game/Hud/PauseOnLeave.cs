@@ -7,7 +7,8 @@ namespace ScoopShop.Game.Hud;
 /// <summary>
 /// Desktop comforts for the counter: Escape opens the pause menu during play and closes it again,
 /// and leaves the counter from a start panel or a result, as their exit buttons do; the menu also
-/// opens by itself when the window loses focus (unless the player turned that off), so a level
+/// opens by itself when the window loses focus (unless the player turned that off) and when the
+/// gamepad goes away (always: without it the player may have no way left to pause), so a level
 /// never runs on unattended.
 /// </summary>
 public sealed class PauseOnLeave : Component
@@ -17,11 +18,19 @@ public sealed class PauseOnLeave : Component
     // The runtime's input never changes; kept so the frame does not walk to it through the scene.
     private InputState? input;
 
-    protected override void OnEnable() => Runtime.FocusChanged += OnFocusChanged;
+    protected override void OnEnable()
+    {
+        Runtime.FocusChanged += OnFocusChanged;
+        Runtime.PadConnectionChanged += OnPadConnectionChanged;
+    }
 
     protected override void Start() => started = true;
 
-    protected override void OnDisable() => Runtime.FocusChanged -= OnFocusChanged;
+    protected override void OnDisable()
+    {
+        Runtime.FocusChanged -= OnFocusChanged;
+        Runtime.PadConnectionChanged -= OnPadConnectionChanged;
+    }
 
     protected override void Update()
     {
@@ -33,9 +42,19 @@ public sealed class PauseOnLeave : Component
 
     private void OnFocusChanged(bool focused)
     {
-        // A focus change in the frame the scene opens comes before its start panel is shown;
-        // a pause menu opened then would hide that panel for good when it closes.
-        if (!focused && started && canvas != null && PlayerSettings.For(Runtime).PauseOnFocusLoss && PlayIsOpen()) canvas.ShowPauseMenu();
+        if (!focused && PlayerSettings.For(Runtime).PauseOnFocusLoss) Pause();
+    }
+
+    private void OnPadConnectionChanged(bool connected)
+    {
+        if (!connected) Pause();
+    }
+
+    // A change in the frame the scene opens comes before its start panel is shown;
+    // a pause menu opened then would hide that panel for good when it closes.
+    private void Pause()
+    {
+        if (started && canvas != null && PlayIsOpen()) canvas.ShowPauseMenu();
     }
 
     // Only while the counter itself is showing: not over an intro panel, a result or the menu.
