@@ -7,11 +7,12 @@ namespace ScoopShop.Desktop.Window;
 
 /// <summary>
 /// Copies what the window saw since the last frame into the engine's input state: the pointer in
-/// canvas and screen units, the left button, the keys the game knows and focus changes.
+/// canvas and screen units, the left button, the keys the game knows, the pad and focus changes.
 /// Run it before each frame; the runtime clears the edges at the end of the frame.
 /// </summary>
 public sealed class InputMapper
 {
+    private readonly PadMapper pad = new(new RaylibPads());
     private bool focused = true;
 
     public void Map(InputState input, Letterbox box)
@@ -32,6 +33,7 @@ public sealed class InputMapper
             if (Raylib.IsKeyPressed(keys[i].Raylib)) input.SetKeyPressed(keys[i].Key);
             if (Raylib.IsKeyReleased(keys[i].Raylib)) input.SetKeyReleased(keys[i].Key);
         }
+        pad.Map(input);
 
         bool now = Raylib.IsWindowFocused();
         if (now != focused)
@@ -42,7 +44,7 @@ public sealed class InputMapper
         }
     }
 
-    /// <summary>Only the window's size: for frames whose pointer and keys come from a script.</summary>
+    /// <summary>Only the window's size: for frames whose pointer, keys and pad come from a script.</summary>
     public void MapWindow(InputState input, Letterbox box) =>
         input.ScreenSize = new Vector2(box.WindowWidth, box.WindowHeight);
 }
