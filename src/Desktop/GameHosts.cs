@@ -76,6 +76,8 @@ public static class GameHosts
         _ = ScoopShopGame.PaintSplashAhead();
         _ = JsonlAnalytics.WarmUp();
         var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
+        // Raylib takes mappings only once its window is open; a pad already plugged in is remapped then.
+        PadMappings.Load(options.ConfigDir, System.Environment.GetEnvironmentVariable, log, Raylib.SetGamepadMappings);
         var vibration = new ShakeVibration();
         // Events stay on this machine unless an endpoint is configured.
         var endpoint = System.Environment.GetEnvironmentVariable(AnalyticsEndpointVariable);
