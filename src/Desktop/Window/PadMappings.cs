@@ -85,7 +85,7 @@ internal static class PadMappings
             }
         }
         bool given = accepted > 0 && apply(taken.ToString()) != 0;
-        var counts = $"{(given ? accepted : 0)} mappings taken, {refused} lines refused, {elsewhere} for other systems";
+        var counts = $"mappings taken: {(given ? accepted : 0)}, lines refused: {refused}, for other systems: {elsewhere}";
         if (accepted > 0 && !given) log.Warning($"Gamepad mappings from {source}: Raylib refused them ({counts})");
         else if (refused > 0) log.Warning($"Gamepad mappings from {source}: {counts}; line {firstRefused} is the first not in the form GUID,name,element:source,...");
         else if (accepted == 0) log.Warning($"Gamepad mappings from {source}: {counts}; nothing to use");

@@ -43,7 +43,7 @@ public sealed class PadMappingsTests : IDisposable
         {
             case "good":
                 File.WriteAllText(FilePath, $"\uFEFF# pads of ours\r\n\r\n{Good}\r\n  {Other}\r\n", new UTF8Encoding(false));
-                want = (new[] { Good + "\n" }, LogLevel.Debug, "1 mappings taken, 0 lines refused, 1 for other systems");
+                want = (new[] { Good + "\n" }, LogLevel.Debug, "mappings taken: 1, lines refused: 0, for other systems: 1");
                 break;
             case "empty":
                 File.WriteAllText(FilePath, "");
@@ -81,7 +81,7 @@ public sealed class PadMappingsTests : IDisposable
                     $"0300000012340000abcd000000010000,Long,{string.Concat(Enumerable.Repeat("a:b0,", 200))}",
                     Good,
                 });
-                want = (new[] { Good + "\n" }, LogLevel.Warning, "1 mappings taken, 11 lines refused, 0 for other systems; line 1 is the first");
+                want = (new[] { Good + "\n" }, LogLevel.Warning, "mappings taken: 1, lines refused: 11, for other systems: 0; line 1 is the first");
                 break;
         }
         var (handed, lines) = Load(variable: null);
@@ -113,7 +113,7 @@ public sealed class PadMappingsTests : IDisposable
                  {
                      (Good + "\n\x01", "is not text"),
                      (new string('#', PadMappings.MaxBytes + 1), "more than"),
-                     ("garbage", "0 mappings taken, 1 lines refused"),
+                     ("garbage", "mappings taken: 0, lines refused: 1"),
                  })
         {
             (handed, lines) = Load(variable);
@@ -132,6 +132,6 @@ public sealed class PadMappingsTests : IDisposable
         Assert.Single(handed);
         var line = Assert.Single(lines);
         Assert.Equal(LogLevel.Warning, line.Level);
-        Assert.Contains("Raylib refused them (0 mappings taken", line.Text);
+        Assert.Contains("Raylib refused them (mappings taken: 0", line.Text);
     }
 }
