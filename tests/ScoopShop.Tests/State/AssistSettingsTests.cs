@@ -28,6 +28,7 @@ public sealed class AssistSettingsTests : IDisposable
         using var game = new GameHost(dataFolder: folder);
         var settings = PlayerSettings.For(game.Runtime);
 
+        // Read twice, said once.
         Assert.Equal((speed, speed), (settings.GameSpeedPercent, settings.GameSpeedPercent));
         Assert.Equal(said ? 1 : 0, SpeedWarnings(game));
         Assert.Equal(patient, settings.PatientCustomers);

@@ -6,9 +6,9 @@ namespace ScoopShop.Game.State;
 
 /// <summary>
 /// What the player sets on this machine: the two volume sliders, fullscreen, pausing when the
-/// window loses focus, the key hints on buttons, the assists, and where the window was. Kept in the runtime's
-/// settings store (settings.json), never with the progress. The volumes are gains of the mixer's
-/// channels, so the volumes the game sets on its own sources are left alone.
+/// window loses focus, the key hints on buttons, the assists, and where the window was. Kept in
+/// the runtime's settings store (settings.json), never with the progress. The volumes are gains of
+/// the mixer's channels, so the volumes the game sets on its own sources are left alone.
 /// </summary>
 public sealed class PlayerSettings
 {
