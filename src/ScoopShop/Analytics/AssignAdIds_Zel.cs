@@ -77,4 +77,22 @@ public sealed class AssignAdIds_Zel : Component
 
     public void SendAnalytics(string eventName) =>
         Runtime.Platform.Analytics.CustomEvent(eventName, new Dictionary<string, string>());
+
+    /// <summary>The names under which a level's event carries the assists in use.</summary>
+    public const string GameSpeedParameter = "GameSpeed", PatientCustomersParameter = "PatientCustomers";
+
+    /// <summary>
+    /// An event of a level being chosen: as <see cref="SendAnalytics(string, string, string)"/>, plus
+    /// each assist the player has on; with none on it is the very same event.
+    /// </summary>
+    public void SendLevelAnalytics(string eventName, string? callingFrom = null, string anyValue = "")
+    {
+        var parameters = new Dictionary<string, string>();
+        if (callingFrom != null) parameters[callingFrom] = anyValue;
+        var settings = PlayerSettings.For(Runtime);
+        int speed = settings.GameSpeedPercent;
+        if (speed != PlayerSettings.DefaultGameSpeed) parameters[GameSpeedParameter] = speed.ToString(CultureInfo.InvariantCulture);
+        if (settings.PatientCustomers) parameters[PatientCustomersParameter] = "On";
+        Runtime.Platform.Analytics.CustomEvent(eventName, parameters);
+    }
 }

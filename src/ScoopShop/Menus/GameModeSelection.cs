@@ -217,7 +217,7 @@ public sealed partial class GameModeSelection : Component
     public void OnPlayButtonClicked()
     {
         var gm = Game;
-        AssignAdIds_Zel.instance?.SendAnalytics(gm.gameMode);
+        AssignAdIds_Zel.instance?.SendLevelAnalytics(gm.gameMode);
         switch (gm.gameMode)
         {
             case GameManager.Championship:
@@ -243,7 +243,7 @@ public sealed partial class GameModeSelection : Component
     {
         var gm = Game;
         gm.LevelSelected = int.Parse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        AssignAdIds_Zel.instance?.SendAnalytics(gm.gameMode, "Level", button.Name);
+        AssignAdIds_Zel.instance?.SendLevelAnalytics(gm.gameMode, "Level", button.Name);
         Click();
         StartRoutine(nameof(LoadingScneAsync), LoadingScneAsync());
     }

@@ -33,4 +33,39 @@ public class GameClockTests
         Assert.Equal(unscaled, clock.UnscaledTime, 5);
         Assert.Equal(1, clock.FrameCount);
     }
+
+    [Theory]
+    // speed factor asked, factor kept, real delta, time scale, scaled delta
+    [InlineData(0.5f, 0.5f, 0.016, 1f, 0.008f)]
+    [InlineData(0.5f, 0.5f, 0.016, 2f, 0.016f)]
+    [InlineData(0.5f, 0.5f, 0.25, 1f, 0.05f)] // the stall clamp comes first, then the speed
+    [InlineData(0.5f, 0.5f, 0.016, 0f, 0f)]
+    [InlineData(0.05f, GameClock.MinSpeedFactor, 0.016, 1f, 0.0016f)]
+    [InlineData(3f, GameClock.MaxSpeedFactor, 0.016, 1f, 0.016f)]
+    [InlineData(-1f, GameClock.MinSpeedFactor, 0.016, 1f, 0.0016f)]
+    [InlineData(float.NaN, 1f, 0.016, 1f, 0.016f)]
+    [InlineData(float.PositiveInfinity, 1f, 0.016, 1f, 0.016f)]
+    public void The_speed_factor_multiplies_the_time_scale_within_its_range(float asked, float kept, double real, float scale, float scaled)
+    {
+        var clock = new GameClock { TimeScale = scale, SpeedFactor = asked };
+        clock.Advance(real);
+
+        Assert.Equal(kept, clock.SpeedFactor);
+        Assert.Equal(scaled, clock.DeltaTime, 6);
+        Assert.Equal((float)real, clock.UnscaledDeltaTime);
+    }
+
+    [Fact]
+    public void A_pause_and_its_resume_leave_the_speed_factor_alone()
+    {
+        var clock = new GameClock { SpeedFactor = 0.5f };
+        clock.TimeScale = 0f;
+        clock.Advance(0.016);
+        Assert.Equal(0f, clock.DeltaTime);
+
+        clock.TimeScale = 1f;
+        clock.Advance(0.016);
+        Assert.Equal(0.5f, clock.SpeedFactor);
+        Assert.Equal(0.008f, clock.DeltaTime, 6);
+    }
 }

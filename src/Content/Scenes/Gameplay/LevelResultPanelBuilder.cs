@@ -22,6 +22,7 @@ internal sealed class LevelResultPanelBuilder
     /// <summary>Where a line's count ends, near the right end of its well.</summary>
     private const float CountRight = 240;
     private const float ButtonsY = -Height / 2f + 112;
+    private const float AssistsNoteDrop = 6;
 
     private static readonly string[] LineLabels = { "Coins earned", "Happy customers", "Angry customers" };
 
@@ -51,6 +52,7 @@ internal sealed class LevelResultPanelBuilder
         HudParts.PillButton(ui, rush, "Exit", "ButtonPink", -220, ButtonsY, 250, 110, canvas.ExitLevel, "Exit", "IconBack", 48);
         KeyCapBuilder.Add(HudParts.PillButton(ui, rush, "Replay", "ButtonMint", 150, ButtonsY, 400, 120, canvas.ReplayLevel, "Play Again", "IconReplay", 50), Key.Enter);
         canvas.timeRushResultButtons = rush;
+        canvas.assistsNote = AssistsNote(win);
         canvas.levelCompletePanel = win;
 
         var lose = Card(overlay, "LevelFailPanel", "ResultLose");
@@ -69,6 +71,7 @@ internal sealed class LevelResultPanelBuilder
         HudParts.RoundButton(ui, lose, "Exit", "RoundPink", -290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
         KeyCapBuilder.Add(HudParts.PillButton(ui, lose, "Replay", "ButtonMint", 0, ButtonsY, 400, 124, canvas.ReplayLevel, "Try Again", "IconReplay", 50), Key.Enter);
         HudParts.RoundButton(ui, lose, "LevelMap", "RoundBlue", 290, ButtonsY, 130, canvas.GameplayExitLevel, "Star", "Levels");
+        canvas.assistsNote2 = AssistsNote(lose);
         canvas.levelFailPanel = lose;
     }
 
@@ -77,6 +80,14 @@ internal sealed class LevelResultPanelBuilder
         var card = HudParts.Hidden(ui.ImageAt(overlay, name, sprite, 0, PanelY, Width, Height, raycast: true));
         HudParts.Animate(card, HudAnimations.CardIn, unscaled: true);
         return card;
+    }
+
+    /// <summary>A tag on the card's lower edge, shown by the game while the player plays with an assist.</summary>
+    private static SceneObject AssistsNote(SceneObject card)
+    {
+        var tag = HudParts.Plate(card, "AssistsNote", 0, -Height / 2f - AssistsNoteDrop, 280, 52, Palette.WarmWhite, Palette.ChocolateLight);
+        HudParts.Words(tag, "Text", "Assists on", 0, 0, 260, 48, 32, Palette.Chocolate);
+        return HudParts.Hidden(tag);
     }
 
     private static float StarX(int i) => (i - 1) * StarSpacing;

@@ -3,6 +3,8 @@ using ScoopShop.Audio;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Time;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.Level;
+using ScoopShop.Game.State;
 
 namespace ScoopShop.Game.Hud;
 
@@ -30,6 +32,9 @@ public sealed partial class CanvasManager
     public SceneObject? levelResultButtons;
     /// <summary>The complete card's buttons after a Time Rush run, where Next and Replay would do the same.</summary>
     public SceneObject? timeRushResultButtons;
+    /// <summary>The small "assists on" notes of the complete and the failed card.</summary>
+    public SceneObject? assistsNote;
+    public SceneObject? assistsNote2;
 
     // A pause menu opened in the last half second before the result has not paused yet; the
     // result takes its place, or the pause would land on the result and Resume would hide it.
@@ -44,6 +49,7 @@ public sealed partial class CanvasManager
         var gm = Game;
         if (gm.isPaused) return;
         CloseUnsettledPauseMenu();
+        EndAssists(status == Win ? assistsNote : assistsNote2);
         var lm = Levels;
         var sound = SoundManager.Instance;
         popupCanvas?.SetActive(true);
@@ -109,6 +115,7 @@ public sealed partial class CanvasManager
         var gm = Game;
         if (gm.isPaused) return;
         CloseUnsettledPauseMenu();
+        EndAssists(assistsNote);
         var lm = Levels;
         gm.Trophy_2 += 1;
         popupCanvas?.SetActive(true);
@@ -121,6 +128,13 @@ public sealed partial class CanvasManager
         levelCompletePanel?.SetActive(true);
         SoundManager.Instance.PlayLevelCompleteSound();
         gm.isPaused = true;
+    }
+
+    // The level is over: its result runs at full speed and says whether assists helped.
+    private void EndAssists(SceneObject? note)
+    {
+        LevelAssists.Lift(Runtime);
+        note?.SetActive(PlayerSettings.For(Runtime).AnyAssist);
     }
 
     /// <summary>A result line is the text's parent: the whole row with its icon.</summary>

@@ -187,6 +187,8 @@ public sealed partial class CanvasManager : Component
         CancelPendingPause();
         Click();
         Game.UnPauseGame();
+        // Assists changed in the pause take hold as play resumes.
+        ApplyAssists();
         pausePanel?.SetActive(false);
         popupCanvas?.SetActive(false);
         if (Game.isSoundOn) SetClockTickVolume(ClockTickVolume);
@@ -251,6 +253,7 @@ public sealed partial class CanvasManager : Component
     {
         popupCanvas?.SetActive(false);
         championshipPanel?.SetActive(false);
+        ApplyAssists();
         Click();
     }
 
@@ -258,6 +261,7 @@ public sealed partial class CanvasManager : Component
     {
         popupCanvas?.SetActive(false);
         timeRushPanel?.SetActive(false);
+        ApplyAssists();
         Levels.StartTime();
         Click();
         var orders = OrderManager.Instance;
@@ -271,6 +275,7 @@ public sealed partial class CanvasManager : Component
         popupCanvas?.SetActive(false);
         targetPanel?.SetActive(false);
         Game.UnPauseGame();
+        ApplyAssists();
         var orders = OrderManager.Instance;
         orders.GetNewOrder();
         Levels.StartTime();
@@ -282,10 +287,19 @@ public sealed partial class CanvasManager : Component
     public void OrderSubmitButtonClicked()
     {
         if (Game.isPaused) return;
+        LevelAssists.Lift(Runtime);
         popupCanvas?.SetActive(true);
         competitionResultPanel?.SetActive(true);
         Click();
     }
+
+    // ---- assists ----
+
+    /// <summary>Puts the player's assist settings in force on the counter, as play starts or resumes.</summary>
+    public void ApplyAssists() => LevelAssists.Apply(Runtime, OrderManager.Instance);
+
+    // However the counter is left, the menus after it run at full speed.
+    protected override void OnDestroy() => LevelAssists.Lift(Runtime);
 
     // ---- helpers ----
 

@@ -52,7 +52,7 @@ public sealed partial class OrderManager
             // The bands are one step wide, so each mood starts once in a normal countdown.
             if (gaugeFill > 0.79f && gaugeFill < 0.8f) _animator?.Play(CustomerStates.Mad);
             else if (gaugeFill > 0.4f && gaugeFill < 0.41f) _animator?.Play(CustomerStates.Nervous);
-            yield return Wait.Seconds(slotTime / 100f);
+            yield return Wait.Seconds(slotTime * patienceFactor / 100f);
 
             if (level.isFreeze) continue;
             if (game.LevelSelected == 1 || game.isPaused || game.gameMode == GameManager.TimeRush)

@@ -34,6 +34,8 @@ public sealed partial class OrderManager : Component
     public SceneObject? orderPopup;
     public float slotTime = 30f;
     public float temptime;
+    /// <summary>How many times longer than slotTime a customer waits: each patience step lasts this much longer.</summary>
+    public float patienceFactor = 1f;
     public CharacterChanger? _script;
     public Animator? _animator;
     public int randomIndex;

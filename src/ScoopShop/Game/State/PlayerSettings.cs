@@ -6,9 +6,9 @@ namespace ScoopShop.Game.State;
 
 /// <summary>
 /// What the player sets on this machine: the two volume sliders, fullscreen, pausing when the
-/// window loses focus, the key hints on buttons, and where the window was. Kept in the runtime's
-/// settings store (settings.json), never with the progress. The volumes are gains of the mixer's
-/// channels, so the volumes the game sets on its own sources are left alone.
+/// window loses focus, the key hints on buttons, the assists, and where the window was. Kept in
+/// the runtime's settings store (settings.json), never with the progress. The volumes are gains of
+/// the mixer's channels, so the volumes the game sets on its own sources are left alone.
 /// </summary>
 public sealed class PlayerSettings
 {
@@ -21,10 +21,20 @@ public sealed class PlayerSettings
     public const string WindowYKey = "windowY";
     public const string WindowWidthKey = "windowWidth";
     public const string WindowHeightKey = "windowHeight";
+    public const string GameSpeedKey = "gameSpeed";
+    public const string PatientCustomersKey = "patientCustomers";
 
     public const int MaxVolume = 100;
 
+    /// <summary>The game speeds offered, in percent, full speed first.</summary>
+    public static IReadOnlyList<int> GameSpeeds => Speeds;
+    private static readonly int[] Speeds = { 100, 90, 80, 70, 60, 50 };
+    public const int DefaultGameSpeed = 100;
+
     private readonly Runtime runtime;
+
+    // A damaged speed entry is said once, however often it is read.
+    private bool reportedSpeed;
 
     private PlayerSettings(Runtime runtime) => this.runtime = runtime;
 
@@ -79,6 +89,45 @@ public sealed class PlayerSettings
         get => Flag(KeyHintsKey, true);
         set => SetFlag(KeyHintsKey, value);
     }
+
+    /// <summary>How fast a level runs, one of <see cref="GameSpeeds"/>; a speed not offered is ignored.</summary>
+    public int GameSpeedPercent
+    {
+        get
+        {
+            int stored = Store.GetInt(GameSpeedKey, DefaultGameSpeed);
+            if (IsOfferedSpeed(stored)) return stored;
+            if (!reportedSpeed)
+            {
+                reportedSpeed = true;
+                runtime.Log.Warning($"The game speed {stored} in the settings is not one of {string.Join(", ", Speeds)}; the game runs at {DefaultGameSpeed}");
+            }
+            return DefaultGameSpeed;
+        }
+        set
+        {
+            if (!IsOfferedSpeed(value))
+            {
+                runtime.Log.Warning($"A game speed of {value} is not offered; it stays {GameSpeedPercent}");
+                return;
+            }
+            if (Store.GetInt(GameSpeedKey, int.MinValue) == value) return;
+            Store.SetInt(GameSpeedKey, value);
+            Changed?.Invoke(GameSpeedKey);
+        }
+    }
+
+    /// <summary>Customers wait twice as long before their mood drops and before they leave.</summary>
+    public bool PatientCustomers
+    {
+        get => Flag(PatientCustomersKey, false);
+        set => SetFlag(PatientCustomersKey, value);
+    }
+
+    /// <summary>Whether the player plays with any assist on.</summary>
+    public bool AnyAssist => GameSpeedPercent != DefaultGameSpeed || PatientCustomers;
+
+    private static bool IsOfferedSpeed(int percent) => Array.IndexOf(Speeds, percent) >= 0;
 
     /// <summary>The window's last place and size, if one was kept and it is usable.</summary>
     public bool TryGetWindow(out int x, out int y, out int width, out int height)
