@@ -83,7 +83,8 @@ public sealed class UiFocus
         active = activeScene;
         TrackPointer(input);
         TrackDevice(input);
-        PadClaimed = (input.AnyPadPressed() || PadInUse(input)) && FindClaim();
+        // Releases count too: a pad button's release is what presses, so the claim must hold then.
+        PadClaimed = (input.AnyPadPressed() || input.AnyPadReleased() || PadInUse(input)) && FindClaim();
 
         int dx = 0, dy = 0;
         bool fresh = Direction(input, shortcuts, realDelta, ref dx, ref dy);

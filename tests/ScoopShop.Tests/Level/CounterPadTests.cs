@@ -120,7 +120,7 @@ public sealed class CounterPadTests
     }
 
     [Fact]
-    public void Start_opens_and_closes_the_pause_menu_during_play_and_the_pads_back_and_confirm_stay_at_the_counter()
+    public void Start_opens_and_closes_the_pause_menu_during_play_and_no_pad_button_leaks_past_the_counter()
     {
         using var c = CounterGame.Open(GameManager.Classic, OrderBuildTests.FullLevel);
         var driver = c.Game.Driver;
@@ -141,7 +141,11 @@ public sealed class CounterPadTests
         c.Seconds(0.3);
         driver.Pad(PadButton.FaceRight);
         c.Seconds(0.3);
-        Assert.Equal(new[] { "Flavor3", "Flavor4" }, Clicked(clicks).Order());
+        // A showing button that answers a pad button itself is left alone too while the counter has the pad.
+        c.Scene.FindDeep("Pause")!.AddComponent<ButtonKey>().pad = PadButton.FaceLeft;
+        driver.Pad(PadButton.FaceLeft);
+        c.Seconds(0.3);
+        Assert.Equal(new[] { "Flavor1", "Flavor3", "Flavor4" }, Clicked(clicks).Order());
         Assert.NotEqual("Flavor4", ringOn);
         Assert.False(c.Canvas.pausePanel.ActiveSelf);
         Assert.Equal(SceneIndex.Gameplay, c.Game.Runtime.ActiveScene!.BuildIndex);
@@ -165,12 +169,13 @@ public sealed class CounterPadTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(46)]
-    public void A_level_is_won_from_its_goal_card_by_the_pad_alone(int level)
+    [InlineData(1, true)]
+    [InlineData(46, true)]
+    [InlineData(1, false)] // the tutorial's arrows, from the keyboard
+    public void A_level_is_won_from_its_goal_card_by_the_pad_or_the_keyboard_alone(int level, bool byPad)
     {
         using var c = CounterGame.Open(GameManager.Classic, level, setup: gm => gm.LevelUnlocked = level);
-        int coins = new LevelBot(c.Game.Driver, 0.45, byPad: true).PlayClassicLevel();
+        int coins = new LevelBot(c.Game.Driver, 0.45, byKeys: !byPad, byPad: byPad).PlayClassicLevel();
         Assert.True(c.Canvas.levelCompletePanel!.ActiveSelf);
         Assert.True(StarRule.StarsFor(coins, c.Level.levelData[level - 1].scenarios[0].value) > 0);
         Assert.Equal(0, c.Game.Runtime.Focus.PointerEvents);
