@@ -72,6 +72,35 @@ public sealed class CounterPadTests
         Assert.Equal(PadBindings.Defaults.Select(d => d.Button).Order(), pressed.Order());
     }
 
+    [Fact]
+    public void Reading_the_pad_at_the_counter_allocates_nothing()
+    {
+        using var c = CounterGame.Open(GameManager.Classic, 46, setup: gm => gm.LevelUnlocked = 46);
+        c.Play();
+        c.Seconds(2);
+        var input = c.Game.Runtime.Input;
+        // Held triggers and a chord no button answers: every frame reads the pad and looks the chord up.
+        long Round()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                input.SetPad(PadButton.LeftTrigger, true);
+                c.Frames(3);
+                input.SetPad(PadButton.DpadDown, true);
+                c.Frames(3);
+                input.SetPad(PadButton.DpadDown, false);
+                input.SetPad(PadButton.LeftTrigger, false);
+                c.Frames(1);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Round();
+        long least = long.MaxValue;
+        for (int round = 0; round < 3 && least > 0; round++) least = Math.Min(least, Round());
+        Assert.Equal(0, least);
+    }
+
     public static TheoryData<string> Covers() => new() { "goal card", "new item card", "time rush card", "championship card", "pause menu", "win", "loss", "podium" };
 
     [Theory]
