@@ -20,7 +20,7 @@ public sealed class FocusRing : Component
     /// <summary>The side of a corner piece, and the ring's corner radius (the band's middle from the corner's centre).</summary>
     public float piece = 48, radius = 28;
     /// <summary>How far outside the button the band runs.</summary>
-    public float margin = 12;
+    public float margin = 8;
 
     private Rect laidOut;
 

@@ -21,6 +21,8 @@ public sealed class VolumeSlider : Component, IFocusHandler
     public Text? valueText;
     /// <summary>Shown while the focus is on this slider.</summary>
     public SceneObject? focusMark;
+    /// <summary>Where down takes the focus when nothing lies straight below (the panel's button off to the side).</summary>
+    public Button? below;
 
     private int shown = -1;
 
@@ -57,8 +59,9 @@ public sealed class VolumeSlider : Component, IFocusHandler
 
     public bool FocusMove(int dx, int dy)
     {
-        if (dx == 0) return false;
-        Step(dx);
+        if (dx != 0) Step(dx);
+        else if (dy < 0 && below != null && Runtime.Focus.Available(below)) Runtime.Focus.Focus(below);
+        else return false;
         return true;
     }
 

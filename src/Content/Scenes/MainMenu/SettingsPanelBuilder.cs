@@ -46,6 +46,7 @@ internal sealed class SettingsPanelBuilder
 
         var done = HudParts.PillButton(ui, card, "Done", "ButtonMint", 0, -355, 360, 116, menu.OnSettingsCloseButtonClicked, "Done", "IconPlay", 54);
         UiKit.FocusFirst(done);
+        controls.effectsSlider.below = done.GetComponent<Button>();
         KeyCapBuilder.Add(done, Key.Enter);
         var close = ui.ButtonAt(card, "CloseSettings", "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, menu.OnSettingsCloseButtonClicked, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
