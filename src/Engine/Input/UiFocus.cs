@@ -64,7 +64,10 @@ public sealed class UiFocus
     public bool Press(Button button)
     {
         if (ui == null || !Available(button)) return false;
-        ui.SyntheticClick(SeenPoint(button.Owner), persistent, active);
+        // One still scrolling into view waits: the point would land on a neighbour.
+        var point = SeenPoint(button.Owner);
+        if (ui.Raycast(point, persistent, active)?.GetComponentInParent<Button>() != button) return false;
+        ui.SyntheticClick(point, persistent, active);
         return true;
     }
 
@@ -304,9 +307,18 @@ public sealed class UiFocus
     public bool Available(Button b)
     {
         if (Gone(b) || !b.interactable || ui == null) return false;
-        var hit = ui.Raycast(SeenPoint(b.Owner), persistent, active);
+        var o = b.Owner;
+        var hit = ui.Raycast(SeenPoint(o), persistent, active);
         if (hit == null) return false;
-        return hit.GetComponentInParent<Button>() == b;
+        if (hit.GetComponentInParent<Button>() == b) return true;
+        // Out of its view it only needs the view uncovered where it will come in.
+        return Scroller(o) is Component { } view && !InView(o, (IFocusScroller)view) && hit.IsInSubtreeOf(view.Owner);
+    }
+
+    private static bool InView(SceneObject o, IFocusScroller scroller)
+    {
+        var r = o.WorldRect;
+        return scroller.Viewport.Contains(r.CenterX, r.CenterY);
     }
 
     /// <summary>The centre of the object, or where it will show once its scrolled view brings it in.</summary>
