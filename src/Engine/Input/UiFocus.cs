@@ -17,7 +17,7 @@ namespace ScoopShop.Engine.Input;
 /// <item>Any pointer activity hides the ring (the focus is kept for the next direction).</item>
 /// <item>An arrow key or pad button that a showing <see cref="ButtonKey"/> answers clicks that
 /// button as before and does not move the focus; a showing <see cref="PadClaim"/> keeps the pad
-/// for the game.</item>
+/// for the game, and a pad press there hides the ring as the pointer does.</item>
 /// </list>
 /// Nothing here walks the tree unless a key or pad button was used, so a mouse player pays nothing.
 /// </summary>
@@ -88,6 +88,12 @@ public sealed class UiFocus
         TrackDevice(input);
         // Releases count too: a pad button's release is what presses, so the claim must hold then.
         PadClaimed = (input.AnyPadPressed() || input.AnyPadReleased() || PadInUse(input)) && FindClaim();
+        // The game's own layout answers the pad there: a ring would name a button the pad does not press.
+        if (PadClaimed && Visible && input.AnyPadPressed())
+        {
+            Visible = false;
+            Shown();
+        }
 
         int dx = 0, dy = 0;
         bool fresh = Direction(input, shortcuts, realDelta, ref dx, ref dy);
