@@ -1,5 +1,6 @@
 using ScoopShop.Bench;
 using ScoopShop.Engine.Input;
+using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.State;
@@ -101,7 +102,7 @@ public sealed class CounterPadTests
         Assert.Equal(0, least);
     }
 
-    public static TheoryData<string> Covers() => new() { "goal card", "new item card", "time rush card", "championship card", "pause menu", "win", "loss", "podium" };
+    public static TheoryData<string> Covers() => new() { "goal card", "new item card", "time rush card", "championship card", "pause menu", "win", "loss", "podium", "card in the middle" };
 
     [Theory]
     [MemberData(nameof(Covers))]
@@ -125,6 +126,11 @@ public sealed class CounterPadTests
             {
                 case "pause menu": driver.Pad(PadButton.Start); break;
                 case "podium": c.Canvas.OrderSubmitButtonClicked(); break;
+                case "card in the middle":
+                    // Over the play area's middle only: the counter's buttons stay uncovered, yet the pad is the focus's.
+                    var card = new SceneObject("Card", c.Scene.FindDeep("HudCanvas")!) { Size = new System.Numerics.Vector2(300, 300) };
+                    card.AddComponent<Image>().raycastTarget = true;
+                    break;
                 default: c.Canvas.ShowLevelCompletePopup(cover == "win" ? "win" : "lose", 1); break;
             }
             c.Seconds(1);
@@ -153,19 +159,22 @@ public sealed class CounterPadTests
     {
         using var c = CounterGame.Open(GameManager.Classic, OrderBuildTests.FullLevel);
         var driver = c.Game.Driver;
+        var clicks = CountClicks(c);
         driver.Pad(PadButton.Start); // over the goal card Start does nothing
         c.Seconds(1);
         Assert.True(c.Canvas.targetPanel!.ActiveSelf);
         Assert.False(c.Canvas.pausePanel!.ActiveSelf);
-        c.Play();
+        // The confirm that closes the card is let go over the counter: it is the card's, not Flavor4's.
+        PadHands.Confirm(driver, "Play");
         c.Seconds(1);
+        Assert.False(c.Canvas.targetPanel.ActiveSelf);
+        Assert.Empty(Clicked(clicks));
 
         // The keyboard's ring is up on a counter button; the pad's confirm and back are Flavor4 and Flavor3 here.
         driver.Key(Key.Down);
         var focus = c.Game.Runtime.Focus;
         Assert.True(focus.Visible);
         var ringOn = focus.Focused!.Owner.Name;
-        var clicks = CountClicks(c);
         driver.Pad(PadButton.FaceDown);
         c.Seconds(0.3);
         driver.Pad(PadButton.FaceRight);
