@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
-using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Input;
-using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Game.Hud;
@@ -48,13 +46,7 @@ public class PadBindingsFuzzTests : IClassFixture<SeedAnnouncement>
         });
     }
 
-    private static (PadBindings Pad, List<(LogLevel Level, string Text)> Log) Read(StoreFolder folder)
-    {
-        using var host = new HeadlessHost(Array.Empty<SceneBuilder>(), folder.Path);
-        var pad = PadBindings.For(host.Runtime);
-        host.Settings.Flush();
-        return (pad, host.LogLines.ToList());
-    }
+    private static (PadBindings Pad, List<(LogLevel Level, string Text)> Log) Read(StoreFolder folder) => SettingsRead.Start(folder, PadBindings.For);
 
     private static void Check(PadBindings pad, JsonObject file, string where)
     {
