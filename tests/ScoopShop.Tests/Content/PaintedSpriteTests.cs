@@ -58,7 +58,7 @@ public sealed class PaintedSpriteTests
     /// The focus ring's pieces, laid edge to edge so each runs off its frame into the next; its
     /// edges repeat one cross-section along their length (true: across the screen), so only their depth has a size to keep.
     /// </summary>
-    private static readonly HashSet<string> RingPieces = new(StringComparer.Ordinal) { "FocusRingCorner", "FocusRingEdgeAcross", "FocusRingEdgeDown" };
+    private static readonly HashSet<string> RingPieces = new(StringComparer.Ordinal) { "FocusRingCorner", "FocusRingBigCorner", "FocusRingEdgeAcross", "FocusRingEdgeDown" };
     private static readonly Dictionary<string, bool> RingBands = new(StringComparer.Ordinal) { ["FocusRingEdgeAcross"] = true, ["FocusRingEdgeDown"] = false };
 
     public static TheoryData<string> Sprites() => new(Names(_ => true));

@@ -86,6 +86,9 @@ public sealed class KeyboardAloneTests : IDisposable
 
             Press(Key.Escape);
             Assert.Equal("Album", Press(Key.Up, Key.Up));
+            Assert.Equal("Home", Press(Key.Left)); // along the top bar the carousel's arrows move the ring
+            Assert.Equal("Album", Press(Key.Right));
+            Assert.Equal(GameManager.Classic, GameManager.Instance.gameMode);
             Assert.Equal("AlbumNext", Press(Key.Enter));
             Press(Key.PageDown);
             game.Seconds(0.6);

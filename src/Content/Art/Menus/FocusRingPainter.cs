@@ -10,23 +10,19 @@ namespace ScoopShop.Content.Art.Menus;
 /// </summary>
 internal static class FocusRingPainter
 {
-    public const string Corner = "FocusRingCorner", EdgeAcross = "FocusRingEdgeAcross", EdgeDown = "FocusRingEdgeDown";
+    public const string Corner = "FocusRingCorner", BigCorner = "FocusRingBigCorner", EdgeAcross = "FocusRingEdgeAcross", EdgeDown = "FocusRingEdgeDown";
     /// <summary>The side of a corner piece and the depth of an edge piece, in pixels (= canvas units).</summary>
-    public const int Piece = 48;
-    /// <summary>The band's middle lies this far from a corner's centre: the ring's corner radius.</summary>
-    public const float Radius = 28;
+    public const int Piece = 48, BigPiece = 80;
+    /// <summary>The band's middle lies this far from a corner's centre: the ring's corner radius (the rounder one for large buttons).</summary>
+    public const float Radius = 28, BigRadius = 60;
     private const int EdgeLength = 4;
     private const float Band = 9, Rim = 3.5f, Halo = 6;
 
     public static void AddTo(ArtRecipeBook book)
     {
         // The top-left corner: its arc's centre is the piece's bottom-right point.
-        book.Add(Corner, Piece, Piece, (c, r) =>
-        {
-            using var arc = new SKPath();
-            arc.AddCircle(r.Right, r.Bottom, Radius);
-            PaintBand(c, arc);
-        });
+        AddCorner(book, Corner, Piece, Radius);
+        AddCorner(book, BigCorner, BigPiece, BigRadius);
         // The top edge: the band runs across at the corner's depth, past both ends so nothing fades there.
         book.Add(EdgeAcross, EdgeLength, Piece, (c, r) =>
         {
@@ -44,6 +40,14 @@ internal static class FocusRingPainter
             PaintBand(c, line);
         });
     }
+
+    private static void AddCorner(ArtRecipeBook book, string name, int piece, float radius) =>
+        book.Add(name, piece, piece, (c, r) =>
+        {
+            using var arc = new SKPath();
+            arc.AddCircle(r.Right, r.Bottom, radius);
+            PaintBand(c, arc);
+        });
 
     private static void PaintBand(SKCanvas c, SKPath path)
     {

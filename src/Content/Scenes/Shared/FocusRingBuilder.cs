@@ -24,7 +24,13 @@ internal static class FocusRingBuilder
         ring.radius = FocusRingPainter.Radius;
         ring.ring = UiKit.Group(root, "Ring", active: false);
         string[] corners = { "TopLeft", "TopRight", "BottomLeft", "BottomRight" };
-        for (int i = 0; i < 4; i++) ring.corners[i] = Piece(ui, ring, corners[i], FocusRingPainter.Corner);
+        ring.bigPiece = FocusRingPainter.BigPiece;
+        ring.bigRadius = FocusRingPainter.BigRadius;
+        for (int i = 0; i < 4; i++)
+        {
+            ring.corners[i] = Piece(ui, ring, corners[i], FocusRingPainter.Corner);
+            ring.bigCorners[i] = Piece(ui, ring, "Big" + corners[i], FocusRingPainter.BigCorner);
+        }
         ring.edges[0] = Piece(ui, ring, "Top", FocusRingPainter.EdgeAcross);
         ring.edges[1] = Piece(ui, ring, "Bottom", FocusRingPainter.EdgeAcross);
         ring.edges[2] = Piece(ui, ring, "Left", FocusRingPainter.EdgeDown);
