@@ -1,9 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Input;
-using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Game.Hud;
@@ -61,13 +59,7 @@ public class KeyBindingsFuzzTests : IClassFixture<SeedAnnouncement>
         });
     }
 
-    private static (KeyBindings Keys, List<(LogLevel Level, string Text)> Log) Read(StoreFolder folder)
-    {
-        using var host = new HeadlessHost(Array.Empty<SceneBuilder>(), folder.Path);
-        var keys = KeyBindings.For(host.Runtime);
-        host.Settings.Flush();
-        return (keys, host.LogLines.ToList());
-    }
+    private static (KeyBindings Keys, List<(LogLevel Level, string Text)> Log) Read(StoreFolder folder) => SettingsRead.Start(folder, KeyBindings.For);
 
     private static void Check(KeyBindings bindings, JsonNode? file, string where)
     {

@@ -33,6 +33,26 @@ public class PrivacyPageTests
         Assert.True(m.Showing("Page1"));
     }
 
+    [Fact]
+    public void With_the_ring_on_the_bottom_row_left_and_right_move_it_and_elsewhere_they_turn_the_pages()
+    {
+        using var m = new MenuHost(firstRun: true);
+        m.Tap("ReadPolicy");
+        var driver = m.Game.Driver;
+        string? Focused() => m.Game.Runtime.Focus.Focused?.Owner.Name;
+        driver.Key(Key.Down);
+        Assert.Equal("PolicyDone", Focused());
+        driver.Key(Key.Left);
+        Assert.Equal("ReadOnline", Focused());
+        driver.Key(Key.Right);
+        Assert.Equal(("PolicyDone", true), (Focused(), m.Showing("Page1")));
+
+        driver.Key(Key.Up);
+        Assert.Equal("PolicyNext", Focused());
+        driver.Key(Key.Right);
+        Assert.True(m.Showing("Page2"));
+    }
+
     /// <summary>Each way out of the page leads back to the privacy notice, still answering for the first start.</summary>
     [Theory]
     [InlineData("escape")]

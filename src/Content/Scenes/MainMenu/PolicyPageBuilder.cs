@@ -76,11 +76,16 @@ internal sealed class PolicyPageBuilder
         policy.nextButton = next;
         policy.pageNumber = HudParts.Words(card, "PageNumber", "1 / " + Pages.Length, 0, ButtonsY, 200, 60, 36, Palette.ChocolateLight);
 
-        HudParts.PillButton(ui, card, "ReadOnline", "ButtonBlue", -Width / 2f + 300, ButtonsY, 400, 100, readOnline, "Read it online", "IconNext", 38);
+        var online = HudParts.PillButton(ui, card, "ReadOnline", "ButtonBlue", -Width / 2f + 300, ButtonsY, 400, 100, readOnline, "Read it online", "IconNext", 38);
         var done = HudParts.PillButton(ui, card, "PolicyDone", "ButtonMint", Width / 2f - 260, ButtonsY, 320, 110, policy.Close, "Done", "IconPlay", 50);
         KeyCapBuilder.Add(done, Key.Enter);
+        UiKit.FocusFirst(done);
         var close = ui.ButtonAt(card, CloseName, "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, policy.Close, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
+        // Left and Right turn the pages, except along the bottom row, where they are the only way across.
+        var giveWay = panel.AddComponent<ArrowKeysGiveWay>();
+        giveWay.row = new[] { online, done };
+        giveWay.keys = new[] { previous.GetComponent<ButtonKey>(), next.GetComponent<ButtonKey>() };
         policy.ShowPage(0);
         return policy;
     }
