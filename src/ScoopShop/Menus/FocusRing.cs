@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 
@@ -7,9 +8,11 @@ namespace ScoopShop.Menus;
 /// <summary>
 /// The ring around the button that the keyboard's or the pad's focus is on, over every screen.
 /// It shows only while the focus does (never for a mouse player), and is laid out again whenever
-/// the button moves or grows, from four corner pieces and four stretched edges.
+/// the button moves or grows, from four corner pieces and four stretched edges. It is laid out
+/// after the frame's tweens, so a button that a tween moves (the level map's scroll) has it along
+/// in the same frame.
 /// </summary>
-public sealed class FocusRing : Component
+public sealed class FocusRing : Component, IAnimated
 {
     /// <summary>Parent of the pieces, shown while the ring is.</summary>
     public SceneObject? ring;
@@ -27,7 +30,11 @@ public sealed class FocusRing : Component
 
     private Rect laidOut;
 
-    protected override void Update()
+    protected override void OnEnable() => Runtime.RegisterAnimated(this);
+    protected override void OnDisable() => Runtime.UnregisterAnimated(this);
+    protected override void OnDestroy() => Runtime.UnregisterAnimated(this);
+
+    public void Advance(float scaledDelta, float unscaledDelta)
     {
         var focus = Runtime.Focus;
         var button = focus.Visible ? focus.Focused : null;
