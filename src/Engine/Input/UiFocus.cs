@@ -13,7 +13,8 @@ namespace ScoopShop.Engine.Input;
 /// <item>Confirm (Enter, the pad's bottom face button) presses the focused button through the
 /// pointer's click path; back (the pad's right face button) reads as Escape does.</item>
 /// <item>A panel that covers the focused button takes the focus to its own main button; when it
-/// closes the focus returns where it was.</item>
+/// closes the focus returns where it was. With nothing to return to and no marked main button
+/// (a play field), the ring hides until the next direction rather than guess a button.</item>
 /// <item>Any pointer activity hides the ring (the focus is kept for the next direction).</item>
 /// <item>An arrow key or pad button that a showing <see cref="ButtonKey"/> answers clicks that
 /// button as before and does not move the focus; a showing <see cref="PadClaim"/> keeps the pad
@@ -290,7 +291,10 @@ public sealed class UiFocus
                 if (Available(b)) focused = b;
                 else if (!Gone(b)) { returns.Insert(i, b); break; }
             }
-            focused ??= MainButton();
+            // With nothing to return to, only a marked main button takes the ring: on a play
+            // field with none, a confirm must not land on whatever button is nearest the middle.
+            focused ??= MainButton(markedOnly: true);
+            if (focused == null) Visible = false;
         }
         Shown();
     }
@@ -353,7 +357,7 @@ public sealed class UiFocus
     }
 
     /// <summary>The main button of what is on top: a marked one, else the one Enter clicks, else the one nearest the middle.</summary>
-    private Button? MainButton()
+    private Button? MainButton(bool markedOnly = false)
     {
         Gather();
         Button? marked = null, enter = null, middle = null;
@@ -367,7 +371,7 @@ public sealed class UiFocus
             float d = r.CenterX * r.CenterX + r.CenterY * r.CenterY;
             if (d < best) { best = d; middle = b; }
         }
-        return marked ?? enter ?? middle;
+        return marked ?? enter ?? (markedOnly ? null : middle);
     }
 
     /// <summary>

@@ -148,6 +148,23 @@ public class UiFocusTests
     }
 
     [Fact]
+    public void A_panel_closing_onto_a_screen_without_a_main_button_hides_the_ring_instead_of_guessing()
+    {
+        using var f = new Fixture();
+        f.Game.Scene.FindDeep("Main")!.GetComponent<FocusDefault>()!.Enabled = false;
+        f.Press("open");
+        f.Press("left");
+        Assert.Equal("Accept", f.Focused);
+        f.Press("close");
+        f.Game.Frames(12);
+        Assert.False(f.Focus.Visible);
+        // The next direction brings it back, on the button nearest the middle.
+        f.Press("up");
+        Assert.True(f.Focus.Visible);
+        Assert.Equal("Main", f.Focused);
+    }
+
+    [Fact]
     public void A_held_direction_repeats_after_a_delay()
     {
         using var f = new Fixture();
