@@ -40,7 +40,7 @@ internal static class KeyCapBuilder
     public static KeyCap Add(SceneObject button, Key key, bool clicks = true, Spot spot = Spot.Corner)
     {
         if (clicks) button.AddComponent<ButtonKey>().key = key;
-        string label = Label(key);
+        string label = KeyLabels.Cap(key);
         float width = Math.Max(Height, 26 + label.Length * 17);
         var size = button.Size;
         float scale = Math.Min(size.X, size.Y) < SmallButton ? SmallScale : 1f;
@@ -76,26 +76,4 @@ internal static class KeyCapBuilder
         var runtime = button.Scene?.Runtime ?? throw new InvalidOperationException($"{button.Name} is in no scene");
         return Add(button, KeyBindings.For(runtime).KeyOf(button.Name), spot: spot);
     }
-
-    /// <summary>How a key is written on its cap.</summary>
-    public static string Label(Key key) => key switch
-    {
-        Key.Enter => "Enter",
-        Key.Escape => "Esc",
-        Key.Space => "Space",
-        Key.Backspace => "Bksp",
-        Key.Delete => "Del",
-        Key.Tab => "Tab",
-        Key.Left => "\u2190",
-        Key.Right => "\u2192",
-        Key.Up => "\u2191",
-        Key.Down => "\u2193",
-        Key.F11 => "F11",
-        Key.F12 => "F12",
-        Key.PageUp => "PgUp",
-        Key.PageDown => "PgDn",
-        >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
-        >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
-        _ => key.ToString(),
-    };
 }
