@@ -3,10 +3,10 @@ using ScoopShop.Engine.Services;
 namespace ScoopShop.Game.Hud;
 
 /// <summary>
-/// One kind of fault of the key table, gathered so that it is logged as one line however often it
+/// One kind of fault of a binding table (keys or pad), gathered so that it is logged as one line however often it
 /// occurs: a hand-edited file may hold any number of entries, and the table is read at every start.
 /// </summary>
-internal sealed class BindingFaults
+internal sealed class BindingFaults(string table = "Keys")
 {
     private const int Examples = 3;
     private readonly List<string> examples = new(Examples);
@@ -23,7 +23,7 @@ internal sealed class BindingFaults
     {
         if (Count == 0) return;
         var more = Count > examples.Count ? $" and {Count - examples.Count} more" : "";
-        log.Warning($"Keys: {subject}: {string.Join(", ", examples)}{more}; {outcome}");
+        log.Warning($"{table}: {subject}: {string.Join(", ", examples)}{more}; {outcome}");
     }
 
     /// <summary>"1 button", "2 buttons": n with the words for one or for more.</summary>
