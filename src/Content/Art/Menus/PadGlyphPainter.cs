@@ -63,7 +63,7 @@ internal static class PadGlyphPainter
     /// <summary>Four dots; the one at (dx, dy) from the middle (y down) is filled.</summary>
     private static void Diamond(SKCanvas c, SKRect r, int dx, int dy)
     {
-        float spread = r.Width * 0.3f, radius = r.Width * 0.15f;
+        float spread = r.Width * 0.31f, radius = r.Width * 0.16f;
         using var ink = Fill(Ink);
         using var ring = Stroke(Ink, Line * 0.75f);
         (int X, int Y)[] spots = { (0, -1), (1, 0), (0, 1), (-1, 0) };
@@ -71,7 +71,7 @@ internal static class PadGlyphPainter
         {
             float cx = r.MidX + x * spread, cy = r.MidY + y * spread;
             bool meant = x == dx && y == dy;
-            c.DrawCircle(cx, cy, meant ? radius * 1.12f : radius * 0.82f, meant ? ink : ring);
+            c.DrawCircle(cx, cy, meant ? radius * 1.15f : radius * 0.8f, meant ? ink : ring);
         }
     }
 
