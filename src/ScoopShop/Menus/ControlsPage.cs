@@ -1,4 +1,5 @@
 using ScoopShop.Audio;
+using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
@@ -15,7 +16,7 @@ namespace ScoopShop.Menus;
 /// </summary>
 public sealed class ControlsPage : Component, IInputCapture
 {
-    public const string Waiting = "Press a key or a pad button for {0}  (Esc: cancel)";
+    public const string Waiting = "Press a key or a pad button for {0}  ({1}: cancel)";
 
     /// <summary>The row slots, filled from the current page; their columns show the key and the pad's button.</summary>
     public Button?[] rows = Array.Empty<Button?>();
@@ -24,6 +25,8 @@ public sealed class ControlsPage : Component, IInputCapture
     public KeyCap?[] padColumns = Array.Empty<KeyCap?>();
     public SceneObject? previousButton, nextButton;
     public Text? pageNumber, message;
+    /// <summary>The titles' colour, and the waiting row's.</summary>
+    public Color titleColor, waitingColor;
     public int page;
 
     /// <summary>The row waiting for its new key or pad button, or −1.</summary>
@@ -79,7 +82,8 @@ public sealed class ControlsPage : Component, IInputCapture
         Array.Clear(heldAsModifier);
         Runtime.Focus.Capture = this;
         if (rows[slot] is { } row) Runtime.Focus.Focus(row);
-        Say(string.Format(System.Globalization.CultureInfo.InvariantCulture, Waiting, ControlRow.All[index].Title));
+        var cancel = Runtime.Focus.PromptDevice == InputDevice.Pad ? PadNames.Name(PadButton.Back) : KeyLabels.Cap(Key.Escape);
+        Say(string.Format(System.Globalization.CultureInfo.InvariantCulture, Waiting, ControlRow.All[index].Title, cancel));
         ShowPage(page);
         SoundManager.Instance.PlayButtonClickSound();
     }
@@ -172,6 +176,7 @@ public sealed class ControlsPage : Component, IInputCapture
             if (rows[slot] is { } b) b.interactable = row.Rebindable;
             if (titles[slot] is { } t) t.text = row.Rebindable ? row.Title : row.Title + "  (fixed)";
             bool waiting = index == capturing;
+            if (titles[slot] is { } title) title.color = waiting ? waitingColor : titleColor;
             var key = row.Button == null ? row.Key : keys.KeyOf(row.Button);
             var pad = row.Button == null ? row.Pad : pads.ChordOf(row.Button);
             keyColumns[slot]?.Show(waiting ? Key.None : key, default);

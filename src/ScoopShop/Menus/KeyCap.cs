@@ -18,15 +18,17 @@ namespace ScoopShop.Menus;
 public sealed class KeyCap : Component
 {
     public const float Height = 46, Rim = 4;
-    private const float GlyphHeight = 44, PlusWidth = 20, Gap = 3;
+    private const float GlyphHeight = 44, ModifierHeight = 32, Gap = 3;
 
     /// <summary>The key's plate (a rim with its face inside) and its label.</summary>
     public SceneObject? face;
     public Text? keyLabel;
-    /// <summary>The pad's plate and its two glyphs (the modifier's shows only for a chord).</summary>
+    /// <summary>
+    /// The pad's plate and its two glyphs: for a chord the modifier's (a smaller tab: it is held)
+    /// stands before the button's, so a chord stays narrow enough for the counter's caps.
+    /// </summary>
     public SceneObject? padFace;
     public Image? modifierGlyph, buttonGlyph;
-    public Text? plus;
     /// <summary>The glyph of every pad button, by <see cref="PadButton"/>.</summary>
     public Sprite?[]? padGlyphs;
     /// <summary>Which edge stays put when the cap's width changes: −1 the left, 0 the middle, 1 the right.</summary>
@@ -122,32 +124,29 @@ public sealed class KeyCap : Component
 
     private void LayOutPad()
     {
-        if (padFace == null || buttonGlyph == null || modifierGlyph == null || plus == null) return;
+        if (padFace == null || buttonGlyph == null || modifierGlyph == null) return;
         bool chord = pad.Modifier != PadButton.None;
-        float modifierWidth = chord ? Glyph(modifierGlyph, pad.Modifier) : 0, buttonWidth = Glyph(buttonGlyph, pad.Button);
+        float modifierWidth = chord ? Glyph(modifierGlyph, pad.Modifier, ModifierHeight) : 0, buttonWidth = Glyph(buttonGlyph, pad.Button, GlyphHeight);
         modifierGlyph.Owner.SetActive(chord);
-        plus.Owner.SetActive(chord);
-        float content = chord ? modifierWidth + PlusWidth + buttonWidth + 2 * Gap : buttonWidth;
-        float width = MathF.Max(Height, content + 12);
+        float content = chord ? modifierWidth + Gap + buttonWidth : buttonWidth;
+        float width = MathF.Max(Height, content + 10);
         Resize(padFace, width);
         float x = -content / 2f;
         if (chord)
         {
             modifierGlyph.Owner.LocalPosition = new Vector3(x + modifierWidth / 2f, 0, 0);
             x += modifierWidth + Gap;
-            plus.Owner.LocalPosition = new Vector3(x + PlusWidth / 2f, 2, 0);
-            x += PlusWidth + Gap;
         }
         buttonGlyph.Owner.LocalPosition = new Vector3(x + buttonWidth / 2f, 0, 0);
     }
 
     /// <summary>Puts the button's glyph on the image at its shape's width; returns that width.</summary>
-    private float Glyph(Image image, PadButton button)
+    private float Glyph(Image image, PadButton button, float height)
     {
         var sprite = padGlyphs![(int)button];
         image.sprite = sprite;
-        float width = sprite == null ? GlyphHeight : GlyphHeight * sprite.Width / sprite.Height;
-        image.Owner.Size = new Vector2(width, GlyphHeight);
+        float width = sprite == null ? height : height * sprite.Width / sprite.Height;
+        image.Owner.Size = new Vector2(width, height);
         return width;
     }
 

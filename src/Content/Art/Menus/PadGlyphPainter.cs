@@ -13,7 +13,7 @@ namespace ScoopShop.Content.Art.Menus;
 /// </summary>
 internal static class PadGlyphPainter
 {
-    private const int Square = 96, TabWidth = 128, TabHeight = 88, PillWidth = 150, PillHeight = 72;
+    private const int Square = 96, TabWidth = 116, TabHeight = 84, PillWidth = 150, PillHeight = 72;
     private const float Line = 7f;
     private static readonly SKColor Ink = Sk(Palette.Outline);
     private static readonly SKColor Paper = Sk(Palette.WarmWhite);
@@ -65,28 +65,35 @@ internal static class PadGlyphPainter
     {
         float spread = r.Width * 0.31f, radius = r.Width * 0.16f;
         using var ink = Fill(Ink);
+        using var paper = Fill(Paper);
         using var ring = Stroke(Ink, Line * 0.75f);
         (int X, int Y)[] spots = { (0, -1), (1, 0), (0, 1), (-1, 0) };
         foreach (var (x, y) in spots)
         {
             float cx = r.MidX + x * spread, cy = r.MidY + y * spread;
-            bool meant = x == dx && y == dy;
-            c.DrawCircle(cx, cy, meant ? radius * 1.15f : radius * 0.8f, meant ? ink : ring);
+            if (x == dx && y == dy)
+            {
+                c.DrawCircle(cx, cy, radius * 1.15f, ink);
+                continue;
+            }
+            c.DrawCircle(cx, cy, radius * 0.8f, paper);
+            c.DrawCircle(cx, cy, radius * 0.8f, ring);
         }
     }
 
     /// <summary>A plus-shaped pad; the arm at (dx, dy) (y down) is filled.</summary>
     private static void Cross(SKCanvas c, SKRect r, int dx, int dy)
     {
-        float arm = r.Width * 0.27f, half = r.Width * 0.42f;
+        float arm = r.Width * 0.34f, half = r.Width * 0.46f;
         using var outline = Polygon(
             (r.MidX - arm / 2, r.MidY - half), (r.MidX + arm / 2, r.MidY - half), (r.MidX + arm / 2, r.MidY - arm / 2),
             (r.MidX + half, r.MidY - arm / 2), (r.MidX + half, r.MidY + arm / 2), (r.MidX + arm / 2, r.MidY + arm / 2),
             (r.MidX + arm / 2, r.MidY + half), (r.MidX - arm / 2, r.MidY + half), (r.MidX - arm / 2, r.MidY + arm / 2),
             (r.MidX - half, r.MidY + arm / 2), (r.MidX - half, r.MidY - arm / 2), (r.MidX - arm / 2, r.MidY - arm / 2));
-        using var rounded = RoundCorners(outline, 6);
+        using var rounded = RoundCorners(outline, 8);
         using var ink = Fill(Ink);
         using var ring = Stroke(Ink, Line * 0.75f);
+        using (var paper = Fill(Paper)) c.DrawPath(rounded, paper);
         // The arm meant: from the middle square out to the cross's end.
         float x0 = dx == 0 ? r.MidX - arm / 2 : r.MidX + (dx < 0 ? -half : arm / 2 - 2);
         float y0 = dy == 0 ? r.MidY - arm / 2 : r.MidY + (dy < 0 ? -half : arm / 2 - 2);
@@ -101,14 +108,14 @@ internal static class PadGlyphPainter
     /// <summary>A shoulder (flat tab) or a trigger (taller, round-topped), filled, with its name.</summary>
     private static void Tab(SKCanvas c, SKRect r, string name, bool trigger)
     {
-        var body = new SKRect(r.Left + 6, r.Top + (trigger ? 4 : 14), r.Right - 6, r.Bottom - 6);
+        var body = new SKRect(r.Left + 3, r.Top + (trigger ? 2 : 10), r.Right - 3, r.Bottom - 3);
         float top = trigger ? body.Height * 0.5f : 16f, bottom = 10f;
         var rr = new SKRoundRect();
         rr.SetRectRadii(body, new[] { new SKPoint(top, top), new SKPoint(top, top), new SKPoint(bottom, bottom), new SKPoint(bottom, bottom) });
         using var shape = new SKPath();
         shape.AddRoundRect(rr);
         using (var ink = Fill(Ink)) c.DrawPath(shape, ink);
-        Label(c, name, body, 42, trigger ? 6 : 0);
+        Label(c, name, body, 50, trigger ? 5 : 0);
     }
 
     /// <summary>A small pill, filled, with its name.</summary>

@@ -46,6 +46,8 @@ internal sealed class ControlsPageBuilder
         page.keyColumns = new KeyCap?[RowsPerPage];
         page.padColumns = new KeyCap?[RowsPerPage];
         for (int i = 0; i < RowsPerPage; i++) Row(card, page, i);
+        page.titleColor = page.titles[0]!.color;
+        page.waitingColor = Palette.StrawberryDeep;
 
         page.message = HudParts.Words(card, "Message", "", 0, TopRowY - RowsPerPage * RowStep + 6, RowWidth, 44, 30, Palette.StrawberryDeep);
 

@@ -27,6 +27,7 @@ internal static class LoadingPanelBuilder
         var keys = panel.AddComponent<ButtonKey>();
         keys.key = Key.Enter;
         keys.otherKey = Key.Space;
+        keys.pad = KeyCapBuilder.MenuPad(Key.Enter);
 
         ui.ImageAt(panel, "Card", "Panel", 0, 0, 1000, 560);
         var loading = UiKit.Group(panel, "Loading", 0, 0, 1000, 560);

@@ -117,7 +117,6 @@ internal static class KeyCapBuilder
         padFace.SetActive(false);
         keyCap.padFace = padFace;
         keyCap.modifierGlyph = Glyph(padFace, "Modifier");
-        keyCap.plus = UiKit.TextAt(padFace, "Plus", "+", 0, 2, 20, Height, TextSize, Palette.Outline, outline: false);
         keyCap.buttonGlyph = Glyph(padFace, "Button");
         keyCap.padGlyphs = PadGlyphs;
         return keyCap;
