@@ -42,17 +42,18 @@ internal static class KeyCapBuilder
     /// Adds the cap to the button; with clicks, the key also presses it, and the pad button that
     /// stands for the key on the menus (<see cref="MenuPad"/>) too.
     /// </summary>
-    public static KeyCap Add(SceneObject button, Key key, bool clicks = true, Spot spot = Spot.Corner)
+    /// <param name="pad">The pad button it names instead of the key's twin; None for a cap of the key alone.</param>
+    public static KeyCap Add(SceneObject button, Key key, bool clicks = true, Spot spot = Spot.Corner, PadButton? pad = null)
     {
-        var pad = MenuPad(key);
+        var padButton = pad ?? MenuPad(key);
         ButtonKey? presses = null;
         if (clicks)
         {
             presses = button.AddComponent<ButtonKey>();
             presses.key = key;
-            presses.pad = pad;
+            presses.pad = padButton;
         }
-        return Build(button, key, new PadChord(pad), spot, presses);
+        return Build(button, key, new PadChord(padButton), spot, presses);
     }
 
     /// <summary>
