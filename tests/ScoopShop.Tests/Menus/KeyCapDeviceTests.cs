@@ -2,6 +2,7 @@ using ScoopShop.Engine.Input;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
 using ScoopShop.Menus;
+using ScoopShop.Tests.Support;
 
 namespace ScoopShop.Tests.Menus;
 
@@ -45,5 +46,22 @@ public sealed class KeyCapDeviceTests
         Assert.Equal(InputDevice.Keyboard, m.Game.Runtime.Focus.PromptDevice);
         Assert.Equal(InputDevice.Keyboard, CapOf(m, "Play").Showing);
         Assert.Null(m.Game.Runtime.Focus.Capture);
+    }
+
+    [Fact]
+    public void A_counter_cap_follows_a_rebinding_and_moves_the_key_that_presses_its_button()
+    {
+        using var c = CounterGame.Open(level: 50);
+        var flavor = c.Scene.FindDeep("Flavor1")!;
+        var cap = flavor.Find("KeyCap")!.GetComponent<KeyCap>()!;
+        KeyBindings.For(c.Game.Runtime).Rebind("Flavor1", Key.M);
+        Assert.Equal("M", cap.keyLabel!.text);
+        Assert.Equal(Key.M, flavor.GetComponent<ButtonKey>()!.key);
+
+        PadBindings.For(c.Game.Runtime).Rebind("Flavor1", new PadChord(PadButton.RightTrigger, PadButton.FaceUp));
+        c.Game.Driver.Pad(PadButton.Back);
+        Assert.Equal(InputDevice.Pad, cap.Showing);
+        Assert.Equal("PadRightTrigger", cap.modifierGlyph!.SpriteName);
+        Assert.Equal("PadFaceUp", cap.buttonGlyph!.SpriteName);
     }
 }
