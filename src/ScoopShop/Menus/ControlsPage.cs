@@ -16,7 +16,7 @@ namespace ScoopShop.Menus;
 /// </summary>
 public sealed class ControlsPage : Component, IInputCapture
 {
-    public const string Waiting = "Press a key or a pad button for {0}  ({1}: cancel)";
+    private const string Waiting = "Press a key or a pad button for {0}  ({1}: cancel)";
 
     /// <summary>The row slots, filled from the current page; their columns show the key and the pad's button.</summary>
     public Button?[] rows = Array.Empty<Button?>();
