@@ -45,6 +45,7 @@ public static class ScoopShopGame
         BindKeys(runtime);
         // Made now, so a link that fails on any screen has its note to show.
         NoticeBuilder.Ensure(runtime);
+        FocusRingBuilder.Ensure(runtime, new UiKit(GameContent.Shared));
         // The volume sliders take effect before the first sound.
         Game.State.PlayerSettings.For(runtime);
         // A save that fails is told on screen, not only in the log.

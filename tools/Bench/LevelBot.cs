@@ -10,19 +10,21 @@ namespace ScoopShop.Bench;
 /// A player who never taps wrong: once an order shows, it taps the next ingredient, then the
 /// pending lollies, one tap every <c>secondsPerTap</c>, through the real buttons. The bench times
 /// a level with it; the balance tests play the campaign with it. With keys it plays from the
-/// keyboard alone: each button's bound key, and Enter for the panels' main buttons.
+/// keyboard alone: each button's bound key, and Enter for the panels' main buttons; with the pad
+/// it plays from the pad alone: each button's chord, and the focus for the panels.
 /// </summary>
 public sealed class LevelBot
 {
     private readonly HostDriver driver;
     private readonly double secondsPerTap;
-    private readonly bool byKeys;
+    private readonly bool byKeys, byPad;
 
-    public LevelBot(HostDriver driver, double secondsPerTap, bool byKeys = false)
+    public LevelBot(HostDriver driver, double secondsPerTap, bool byKeys = false, bool byPad = false)
     {
         this.driver = driver;
         this.secondsPerTap = secondsPerTap;
         this.byKeys = byKeys;
+        this.byPad = byPad;
     }
 
     /// <summary>Frames run by the last level played.</summary>
@@ -47,9 +49,9 @@ public sealed class LevelBot
             if (next == null) waited = 0;
             else if (waited + step >= secondsPerTap)
             {
-                Tap(next);
+                // A tap is a press frame and a release frame; a chord holds its modifier a frame either side.
+                t += (Tap(next) - 1) * step;
                 waited = 0;
-                t += step; // a tap is a press frame and a release frame
                 continue;
             }
             else waited += step;
@@ -60,18 +62,23 @@ public sealed class LevelBot
         return LevelManager.Instance.Coins;
     }
 
-    private void Tap(string name)
+    /// <summary>Presses a button by the bot's device; returns the frames that took.</summary>
+    private int Tap(string name)
     {
-        if (byKeys)
+        int frames = 2;
+        if (byPad)
+        {
+            bool onCounter = !PadBindings.For(driver.Runtime).ChordOf(name).IsNone;
+            frames = onCounter ? PadHands.Press(driver, name) : PadHands.Confirm(driver, name);
+        }
+        else if (byKeys)
         {
             var key = KeyBindings.For(driver.Runtime).KeyOf(name);
             driver.Key(key == Key.None ? Key.Enter : key);
-            Frames += 2;
-            return;
         }
-        var error = driver.Tap(name);
-        if (error != null) throw new InvalidOperationException(error);
-        Frames += 2;
+        else if (driver.Tap(name) is { } error) throw new InvalidOperationException(error);
+        Frames += frames;
+        return frames;
     }
 
     private static bool ResultShown(CanvasManager canvas) =>

@@ -27,6 +27,7 @@ internal sealed class ArtLibrary
         Menus.MenuCardPainter.AddTo(book);
         Menus.SwitchPainter.AddTo(book);
         Menus.PadGlyphPainter.AddTo(book);
+        Menus.FocusRingPainter.AddTo(book);
     }
 
     public IReadOnlyCollection<string> Names => book.Names;

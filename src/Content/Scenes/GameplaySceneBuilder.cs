@@ -3,6 +3,7 @@ using ScoopShop.Content.Art.Customers;
 using ScoopShop.Content.Levels;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
 
@@ -47,5 +48,19 @@ internal sealed class GameplaySceneBuilder : SceneBuilder
         var hud = new HudBuilder(ui).Build(scene, m);
         while (hud.MoveNext()) yield return hud.Current;
         m.Canvas.Owner.AddComponent<PauseOnLeave>().canvas = m.Canvas;
+        PlayByPad(scene.Find(CounterBuilder.CanvasName)!, m);
+    }
+
+    /// <summary>
+    /// The counter's play area has the pad while nothing covers it: every panel opens on the
+    /// popup canvas, drawn over it, and so takes the pad back for the focus.
+    /// </summary>
+    private static void PlayByPad(SceneObject counter, GameplayManagers m)
+    {
+        counter.AddComponent<PadClaim>();
+        var pad = counter.AddComponent<CounterPad>();
+        pad.canvas = m.Canvas;
+        pad.buttons = [.. m.Orders.coneBtns, .. m.Orders.flavorBtns, .. m.Orders.toppingBtns, .. m.Orders.lollyBtns,
+            .. m.Canvas.boosters, m.Canvas.undoBtn, m.Canvas.resetBtn, m.Canvas.submitBtn];
     }
 }

@@ -10,6 +10,7 @@ using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
 using ScoopShop.Game.Level;
 using ScoopShop.Menus;
 
@@ -116,6 +117,7 @@ internal sealed class MainMenuSceneBuilder : SceneBuilder
 
         var play = ui.ButtonAt(canvas, "Play", "ButtonPink", 0, -200, 480, 160, menu.OnPlayButtonClicked, "Play", labelSize: 76);
         KeyCapBuilder.Add(play, Key.Enter);
+        UiKit.FocusFirst(play);
         menu.playBtn = play;
     }
 

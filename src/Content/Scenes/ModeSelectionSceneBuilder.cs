@@ -2,6 +2,7 @@ using System.Collections;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Content.Scenes.ModeSelection;
 using ScoopShop.Content.Scenes.Shared;
+using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Menus;
 
@@ -55,8 +56,12 @@ internal sealed class ModeSelectionSceneBuilder : SceneBuilder
         const float y = 462;
         var home = HudParts.RoundButton(ui, canvas, "Home", "RoundYellow", -850, y, 130, screen.OnHomeButtonClicked, "IconHome");
         KeyCapBuilder.Add(home, Engine.Input.Key.Escape, clicks: false);
-        HudParts.RoundButton(ui, canvas, "Album", "RoundMint", -690, y, 130, screen.ShowAlbum, "IconAlbum", "Items");
+        var album = HudParts.RoundButton(ui, canvas, "Album", "RoundMint", -690, y, 130, screen.ShowAlbum, "IconAlbum", "Items");
         screen.totalCoins = LevelMapBuilder.CoinsPlate(ui, canvas, 560, y);
-        HudParts.RoundButton(ui, canvas, "Trophies", "RoundBlue", 850, y, 130, screen.ShowTrophyPanel, "Trophy", "Trophies");
+        var trophies = HudParts.RoundButton(ui, canvas, "Trophies", "RoundBlue", 850, y, 130, screen.ShowTrophyPanel, "Trophy", "Trophies");
+        // Left and Right turn the carousel, except along this bar, where they are the only way across.
+        var giveWay = canvas.AddComponent<ArrowKeysGiveWay>();
+        giveWay.row = new[] { home, album, trophies };
+        giveWay.keys = new[] { canvas.Find("MoveWorldLeft")?.GetComponent<ButtonKey>(), canvas.Find("MoveWorldRight")?.GetComponent<ButtonKey>() };
     }
 }

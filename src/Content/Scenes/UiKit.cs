@@ -67,6 +67,13 @@ internal sealed class UiKit
         return o;
     }
 
+    /// <summary>Marks the button the keyboard's and the pad's focus takes first on its screen or panel.</summary>
+    public static SceneObject FocusFirst(SceneObject button)
+    {
+        button.AddComponent<FocusDefault>();
+        return button;
+    }
+
     public SceneObject ButtonAt(SceneObject parent, string name, string sprite, float x, float y, float w, float h, Action onClick, string? label = null, string? icon = null, float labelSize = 56)
     {
         var o = ImageAt(parent, name, sprite, x, y, w, h, raycast: true);

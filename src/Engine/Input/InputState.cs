@@ -85,6 +85,14 @@ public sealed class InputState
         return false;
     }
 
+    /// <summary>Whether any pad button was let go this frame.</summary>
+    public bool AnyPadReleased()
+    {
+        for (int i = 1; i < padReleased.Length; i++)
+            if (padReleased[i]) return true;
+        return false;
+    }
+
     /// <summary>Whether any key went down this frame.</summary>
     public bool AnyKeyPressed()
     {

@@ -17,7 +17,7 @@ namespace ScoopShop.Engine.Input;
 /// <item>Any pointer activity hides the ring (the focus is kept for the next direction).</item>
 /// <item>An arrow key or pad button that a showing <see cref="ButtonKey"/> answers clicks that
 /// button as before and does not move the focus; a showing <see cref="PadClaim"/> keeps the pad
-/// for the game.</item>
+/// for the game, and a pad press there hides the ring as the pointer does.</item>
 /// <item>While a <see cref="Capture"/> is set, it takes the keys and pad buttons first and the
 /// focus neither moves, confirms nor goes back.</item>
 /// </list>
@@ -69,7 +69,10 @@ public sealed class UiFocus
     public bool Press(Button button)
     {
         if (ui == null || !Available(button)) return false;
-        ui.SyntheticClick(SeenPoint(button.Owner), persistent, active);
+        // One still scrolling into view waits: the point would land on a neighbour.
+        var point = SeenPoint(button.Owner);
+        if (ui.Raycast(point, persistent, active)?.GetComponentInParent<Button>() != button) return false;
+        ui.SyntheticClick(point, persistent, active);
         return true;
     }
 
@@ -94,7 +97,14 @@ public sealed class UiFocus
             Capture.Take(input);
             return;
         }
-        PadClaimed = (input.AnyPadPressed() || PadInUse(input)) && FindClaim();
+        // Releases count too: a pad button's release is what presses, so the claim must hold then.
+        PadClaimed = (input.AnyPadPressed() || input.AnyPadReleased() || PadInUse(input)) && FindClaim();
+        // The game's own layout answers the pad there: a ring would name a button the pad does not press.
+        if (PadClaimed && Visible && input.AnyPadPressed())
+        {
+            Visible = false;
+            Shown();
+        }
 
         int dx = 0, dy = 0;
         bool fresh = Direction(input, shortcuts, realDelta, ref dx, ref dy);
@@ -314,9 +324,18 @@ public sealed class UiFocus
     public bool Available(Button b)
     {
         if (Gone(b) || !b.interactable || ui == null) return false;
-        var hit = ui.Raycast(SeenPoint(b.Owner), persistent, active);
+        var o = b.Owner;
+        var hit = ui.Raycast(SeenPoint(o), persistent, active);
         if (hit == null) return false;
-        return hit.GetComponentInParent<Button>() == b;
+        if (hit.GetComponentInParent<Button>() == b) return true;
+        // Out of its view it only needs the view uncovered where it will come in.
+        return Scroller(o) is Component { } view && !InView(o, (IFocusScroller)view) && hit.IsInSubtreeOf(view.Owner);
+    }
+
+    private static bool InView(SceneObject o, IFocusScroller scroller)
+    {
+        var r = o.WorldRect;
+        return scroller.Viewport.Contains(r.CenterX, r.CenterY);
     }
 
     /// <summary>The centre of the object, or where it will show once its scrolled view brings it in.</summary>

@@ -153,6 +153,9 @@ public sealed partial class GameModeSelection : Component
         }
         if (unlocked is >= 1 and < AllLevelsDone && levels[unlocked - 1]?.GetComponent<Animator>() is { } newest)
             newest.Enabled = true;
+        // The keyboard's and the pad's first stop on the map.
+        if (levels[Math.Clamp(unlocked, 1, levels.Length) - 1] is { } first && first.GetComponent<FocusDefault>() == null)
+            first.AddComponent<FocusDefault>();
     }
 
     /// <summary>The level list's scroll for a newest level: its group of nine, or the top once all are done.</summary>

@@ -1,6 +1,5 @@
 using ScoopShop.Audio;
 using ScoopShop.Engine.Imaging;
-using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.State;
@@ -10,8 +9,7 @@ namespace ScoopShop.Menus;
 /// <summary>
 /// The settings this machine keeps, on the settings panel beside the sound and music switches:
 /// the two volume sliders, fullscreen, pausing when the window loses focus, and the key hints.
-/// Their pictures show the kept values whenever the panel opens. Up and Down, or a click on a
-/// slider, move the arrow keys' focus between the sliders; Left and Right move the focused one.
+/// Their pictures show the kept values whenever the panel opens.
 /// </summary>
 public sealed class SettingsControls : Component
 {
@@ -19,34 +17,15 @@ public sealed class SettingsControls : Component
     public Image? fullscreenSwitch, pauseOnFocusLossSwitch, keyHintsSwitch;
     public Sprite? onState, offState;
 
-    private VolumeSlider? focused;
-
     private PlayerSettings Settings => PlayerSettings.For(Runtime);
 
     protected override void OnEnable()
     {
         Settings.Changed += OnSettingChanged;
-        Focus(musicSlider);
         ShowSwitches();
     }
 
     protected override void OnDisable() => Settings.Changed -= OnSettingChanged;
-
-    protected override void Update()
-    {
-        var input = Runtime.Input;
-        if (input.KeyReleased(Key.Up)) Focus(musicSlider);
-        if (input.KeyReleased(Key.Down)) Focus(effectsSlider);
-        if (input.KeyReleased(Key.Left)) focused?.Step(-1);
-        if (input.KeyReleased(Key.Right)) focused?.Step(1);
-    }
-
-    public void Focus(VolumeSlider? slider)
-    {
-        focused = slider;
-        musicSlider?.SetFocused(slider == musicSlider);
-        effectsSlider?.SetFocused(slider == effectsSlider);
-    }
 
     public void ToggleFullscreen() => Toggle(() => Settings.Fullscreen = !Settings.Fullscreen);
     public void TogglePauseOnFocusLoss() => Toggle(() => Settings.PauseOnFocusLoss = !Settings.PauseOnFocusLoss);

@@ -7,11 +7,11 @@ using ScoopShop.Game.State;
 namespace ScoopShop.Menus;
 
 /// <summary>
-/// A 0…100 % slider for the music or the effects volume: a click or a drag on its track sets it,
-/// the arrow keys step it while it has the focus. It writes the player's setting, which sets the
-/// mixer's gain for that channel.
+/// A 0…100 % slider for the music or the effects volume: a click or a drag on its track sets it
+/// and gives it the focus; left and right step it while it has the focus. It writes the player's
+/// setting, which sets the mixer's gain for that channel.
 /// </summary>
-public sealed class VolumeSlider : Component
+public sealed class VolumeSlider : Component, IFocusHandler
 {
     public const int KeyStep = 5;
 
@@ -19,8 +19,10 @@ public sealed class VolumeSlider : Component
     public Image? fill;
     public SceneObject? knob;
     public Text? valueText;
-    /// <summary>Shown while the arrow keys move this slider.</summary>
+    /// <summary>Shown while the focus is on this slider.</summary>
     public SceneObject? focusMark;
+    /// <summary>Where down takes the focus when nothing lies straight below (the panel's button off to the side).</summary>
+    public Button? below;
 
     private int shown = -1;
 
@@ -52,7 +54,21 @@ public sealed class VolumeSlider : Component
 
     public void Step(int steps) => Value += steps * KeyStep;
 
-    public void SetFocused(bool focused) => focusMark?.SetActive(focused);
+    /// <summary>A click or a drag puts the focus here, so the next arrows move this slider.</summary>
+    public void TakeFocus() => Runtime.Focus.Focus(Owner.GetComponent<Button>());
+
+    public bool FocusMove(int dx, int dy)
+    {
+        if (dx != 0) Step(dx);
+        else if (dy < 0 && below != null && Runtime.Focus.Available(below)) Runtime.Focus.Focus(below);
+        else return false;
+        return true;
+    }
+
+    // The track's click sets the value from the pointer; confirm has nothing to set.
+    public bool FocusConfirm() => true;
+
+    public void FocusShown(bool shown) => focusMark?.SetActive(shown);
 
     /// <summary>Moves the fill and the knob to the value, and writes it when it changed.</summary>
     public void Refresh()

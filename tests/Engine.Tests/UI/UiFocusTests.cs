@@ -137,9 +137,14 @@ public class UiFocusTests
         f.Game.Driver.Pad(PadButton.DpadUp);
         Assert.False(back);
         Assert.False(f.Focus.Visible);
+        // The keyboard's ring still shows over the field; the field's own pad press hides it.
+        f.Game.Driver.Key(Key.Up);
+        Assert.True(f.Focus.Visible);
+        f.Game.Driver.Pad(PadButton.FaceLeft);
+        Assert.False(f.Focus.Visible);
 
         f.Game.Driver.Key(Key.A);
-        Assert.Equal(new[] { InputDevice.Pad, InputDevice.Keyboard }, devices);
+        Assert.Equal(new[] { InputDevice.Pad, InputDevice.Keyboard, InputDevice.Pad, InputDevice.Keyboard }, devices);
     }
 
     [Fact]

@@ -54,9 +54,16 @@ public sealed class PaintedSpriteTests
         "eyeWhiteNormal", "eyeWhiteMad", "mouthNormal", "mouthSad", "mouthMad",
     };
 
+    /// <summary>
+    /// The focus ring's pieces, laid edge to edge so each runs off its frame into the next; its
+    /// edges repeat one cross-section along their length (true: across the screen), so only their depth has a size to keep.
+    /// </summary>
+    private static readonly HashSet<string> RingPieces = new(StringComparer.Ordinal) { "FocusRingCorner", "FocusRingEdgeAcross", "FocusRingEdgeDown" };
+    private static readonly Dictionary<string, bool> RingBands = new(StringComparer.Ordinal) { ["FocusRingEdgeAcross"] = true, ["FocusRingEdgeDown"] = false };
+
     public static TheoryData<string> Sprites() => new(Names(_ => true));
 
-    /// <summary>Sprites drawn whole inside their frame: not the screen-wide scenery, which runs past the screen's sides, nor a customer's layers, whose limbs run under the next part.</summary>
+    /// <summary>Sprites drawn whole inside their frame: not the screen-wide scenery, which runs past the screen's sides, nor a customer's layers, whose limbs run under the next part, nor the focus ring's pieces.</summary>
     public static TheoryData<string> FramedSprites() => new(Names(IsFramed));
 
     public static TheoryData<string> OutlinedSprites() => new(Names(n => IsFramed(n) && !Unoutlined.Contains(n)));
@@ -83,8 +90,11 @@ public sealed class PaintedSpriteTests
         foreach (var s in shown)
         {
             string where = $"{s.Path} shows {s.Sprite.Name} ({s.Sprite.Width:0}x{s.Sprite.Height:0}) at {s.Drawn.X:0}x{s.Drawn.Y:0}";
-            float upscale = Math.Max(s.Drawn.X / s.Sprite.Width, s.Drawn.Y / s.Sprite.Height);
+            bool band = RingBands.TryGetValue(s.Sprite.Name, out bool across);
+            float upscale = band ? (across ? s.Drawn.Y / s.Sprite.Height : s.Drawn.X / s.Sprite.Width)
+                : Math.Max(s.Drawn.X / s.Sprite.Width, s.Drawn.Y / s.Sprite.Height);
             if (upscale > MostUpscale) faults.Add($"{where}: blown up {upscale:0.00} times");
+            if (band) continue;
             // The shape is the box the scene lays it out in; a scale it animates (a pulse, the loading bar's progress) is not.
             float sx = s.Box.X / s.Sprite.Width, sy = s.Box.Y / s.Sprite.Height;
             if (Math.Min(sx, sy) <= 0) continue;
@@ -134,7 +144,7 @@ public sealed class PaintedSpriteTests
     [Fact]
     public void Every_exception_names_a_sprite_that_needs_it()
     {
-        foreach (var name in StretchedFrames.Concat(Unoutlined))
+        foreach (var name in StretchedFrames.Concat(Unoutlined).Concat(RingPieces))
             Assert.True(art.Has(name), $"no sprite called {name}");
         foreach (var part in OneColour.Where(p => CustomerParts.Names.Contains(p)))
             Assert.True(art.Has(CustomerParts.SpriteName(0, part)), $"no customer part {part}");
@@ -220,7 +230,7 @@ public sealed class PaintedSpriteTests
     private static List<string> Names(Func<string, bool> keep) =>
         art.Names.Where(keep).Order(StringComparer.Ordinal).ToList();
 
-    private static bool IsFramed(string name) => art.Recipe(name).Width < CanvasWidth && PartOf(name) == name;
+    private static bool IsFramed(string name) => art.Recipe(name).Width < CanvasWidth && PartOf(name) == name && !RingPieces.Contains(name);
 
     /// <summary>The part a customer's sprite shows ("neck" of Customer03_neck); any other name as it is.</summary>
     private static string PartOf(string name)

@@ -11,20 +11,15 @@ namespace ScoopShop.Tests.Hud;
 
 public sealed class KeyBindingsTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("scoopshop-keys-").FullName;
+    private readonly SettingsFolder folder = new(KeyBindings.TableName);
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folder.Dispose();
 
-    private string SettingsFile => Path.Combine(folder, PreferenceStore.SettingsFileName);
+    private string SettingsFile => folder.SettingsFile;
 
-    private HeadlessHost Start(string? keysJson)
-    {
-        if (keysJson != null) File.WriteAllText(SettingsFile, "{\"version\":1,\"keys\":" + keysJson + "}");
-        return new HeadlessHost(Array.Empty<SceneBuilder>(), folder);
-    }
+    private HeadlessHost Start(string? keysJson) => folder.Start(keysJson);
 
-    private static List<string> Warnings(HeadlessHost host) =>
-        host.LogLines.Where(l => l.Level == LogLevel.Warning && l.Text.StartsWith("Keys:")).Select(l => l.Text).ToList();
+    private static List<string> Warnings(HeadlessHost host) => SettingsFolder.Warnings(host, "Keys");
 
     /// <summary>Every button on its default key except the ones named.</summary>
     private static void AssertKeys(KeyBindings keys, params (string Button, Key Key)[] changed)
@@ -129,7 +124,7 @@ public sealed class KeyBindingsTests : IDisposable
         Assert.Equal(JsonValueKind.Object, written.ValueKind);
         Assert.Equal(KeyBindings.Defaults.Count, written.EnumerateObject().Count());
 
-        using var again = new HeadlessHost(Array.Empty<SceneBuilder>(), folder);
+        using var again = Start(null);
         AssertKeys(KeyBindings.For(again.Runtime));
         Assert.DoesNotContain(again.LogLines, l => l.Level >= LogLevel.Warning);
     }
@@ -145,7 +140,7 @@ public sealed class KeyBindingsTests : IDisposable
             Assert.EndsWith("; their defaults are written in", line);
             host.Settings.Flush();
         }
-        using var again = new HeadlessHost(Array.Empty<SceneBuilder>(), folder);
+        using var again = Start(null);
         AssertKeys(KeyBindings.For(again.Runtime), ("Cup", Key.M));
         Assert.Empty(Warnings(again));
     }

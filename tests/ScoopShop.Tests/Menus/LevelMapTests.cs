@@ -124,7 +124,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void Arrow_keys_move_the_focus_and_enter_starts_the_focused_level()
+    public void The_focus_starts_on_the_newest_level_never_lands_on_a_locked_one_and_enter_starts_it()
     {
         using var m = new ModeScreen(gm =>
         {
@@ -132,22 +132,66 @@ public class LevelMapTests
             gm.isGameRated = true;
         });
         m.Tap("Play");
-        Assert.False(m.Shows("LevelFocus"));
+        m.Seconds(1);
+        var focus = m.Game.Runtime.Focus;
         var driver = m.Game.Driver;
         driver.Key(Key.Right);
-        Assert.True(m.Shows("LevelFocus"));
-        Assert.Equal(m.Find("12").LocalPosition, m.Find("LevelFocus").LocalPosition);
-        driver.Key(Key.Right);
-        driver.Key(Key.Enter);
-        Assert.False(m.Shows("PreloadingPanel")); // 13 is locked
-        driver.Key(Key.Up); // the row above 13, on the snaking road, holds 12 … 10
-        var focused = m.Find("LevelFocus").LocalPosition;
-        var above = m.Screen.levels.Single(l => l!.LocalPosition == focused)!;
-        Assert.True(above.LocalPosition.Y > m.Find("13").LocalPosition.Y);
-        driver.Key(Key.Left);
+        Assert.Equal("12", focus.Focused?.Owner.Name);
+        Key[] keys = { Key.Right, Key.Up, Key.Right, Key.Down, Key.Down, Key.Left, Key.Right, Key.Up };
+        foreach (var key in keys)
+        {
+            driver.Key(key);
+            m.Seconds(0.3);
+            Assert.True(int.Parse(focus.Focused!.Owner.Name) <= 12, $"{key} put the focus on locked level {focus.Focused.Owner.Name}");
+        }
+        driver.Key(Key.Up);
+        m.Seconds(0.3);
+        var chosen = focus.Focused!.Owner;
         driver.Key(Key.Enter);
         Assert.True(m.Shows("PreloadingPanel"));
-        Assert.Equal(int.Parse(above.Name) - 1, m.State.LevelSelected);
+        Assert.Equal(int.Parse(chosen.Name), m.State.LevelSelected);
+    }
+
+    [Fact]
+    public void The_map_follows_the_focus_up_to_the_first_level()
+    {
+        using var m = new ModeScreen(gm =>
+        {
+            gm.LevelUnlocked = 99;
+            gm.isGameRated = true;
+        });
+        m.Tap("Play");
+        m.Seconds(1);
+        var focus = m.Game.Runtime.Focus;
+        var view = m.Find("MapView").WorldRect;
+        m.Game.Driver.Key(Key.Up);
+        Assert.Equal("99", focus.Focused?.Owner.Name);
+        // The first levels lie up the road, above the screen, level 1 on the left of its row; the way back beyond it.
+        var seen = new HashSet<string>();
+        string Press(Key key)
+        {
+            m.Game.Driver.Key(key);
+            m.Seconds(0.3);
+            var o = focus.Focused!.Owner;
+            var r = o.WorldRect;
+            Assert.True(o.Name == "CloseLevels" || view.Contains(r.CenterX, r.CenterY), $"level {o.Name} at {r.CenterY:0} is out of the map's view");
+            seen.Add(o.Name);
+            return o.Name;
+        }
+        void Far(Key key)
+        {
+            for (string was = ""; was != focus.Focused!.Owner.Name && was != "CloseLevels";)
+            {
+                was = focus.Focused.Owner.Name;
+                Press(key);
+            }
+        }
+        Far(Key.Up);
+        if (focus.Focused!.Owner.Name == "CloseLevels") Press(Key.Down);
+        Far(Key.Left);
+        Assert.Contains("1", seen);
+        Assert.Contains("CloseLevels", seen);
+        Assert.Equal(0, Scroll(m), 0);
     }
 
     [Fact]

@@ -193,6 +193,7 @@ public class MainMenuTests
 
         m.Tap("MusicVolume"); // the middle of the track
         Assert.Equal(50, settings.MusicVolume);
+        m.Game.Driver.Key(Key.Left); // the first arrow shows the ring on the slider clicked
         m.Game.Driver.Key(Key.Left);
         Assert.Equal(45, settings.MusicVolume);
         Assert.Equal("45%", m.Text("MusicVolumeRow/Value"));
@@ -206,23 +207,36 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Clicking_or_dragging_a_slider_gives_it_the_arrow_keys()
+    public void A_slider_takes_left_and_right_while_focused_and_a_click_or_drag_focuses_it()
     {
         using var m = new MenuHost();
         m.Tap("Settings");
         var settings = PlayerSettings.For(m.Game.Runtime);
-        (bool Music, bool Effects) Rings() => (m.Showing("MusicVolumeFocus"), m.Showing("EffectsVolumeFocus"));
-        Assert.Equal((true, false), Rings());
+        var driver = m.Game.Driver;
+        (bool Music, bool Effects) Marks() => (m.Showing("MusicVolumeFocus"), m.Showing("EffectsVolumeFocus"));
+        Assert.Equal((false, false), Marks()); // nothing marked for the mouse
 
         m.Tap("EffectsVolume");
-        Assert.Equal((false, true), Rings());
-        m.Game.Driver.Key(Key.Left);
+        driver.Key(Key.Left);
+        Assert.Equal((false, true), Marks());
+        driver.Key(Key.Left);
+        driver.Key(Key.Enter); // confirm sets nothing on a slider
         Assert.Equal((100, 45), (settings.MusicVolume, settings.EffectsVolume));
 
-        m.Game.Driver.Drag("MusicVolume", -2000, 0);
-        Assert.Equal((true, false), Rings());
-        m.Game.Driver.Key(Key.Right);
+        driver.Drag("MusicVolume", -2000, 0);
+        Assert.Equal((false, false), Marks());
+        driver.Key(Key.Right);
+        driver.Key(Key.Right);
+        Assert.Equal((true, false), Marks());
         Assert.Equal((5, 45), (settings.MusicVolume, settings.EffectsVolume));
+
+        // Up leaves the slider for the switch above it, which confirm flips.
+        driver.Key(Key.Up);
+        Assert.Equal("MusicSwitch", m.Game.Runtime.Focus.Focused?.Owner.Name);
+        Assert.Equal((false, false), Marks());
+        bool music = m.State.isMusicOn;
+        driver.Key(Key.Enter);
+        Assert.NotEqual(music, m.State.isMusicOn);
     }
 
     [Fact]

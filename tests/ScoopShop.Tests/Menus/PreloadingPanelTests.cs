@@ -1,3 +1,5 @@
+using ScoopShop.Content.Scenes.ModeSelection;
+using ScoopShop.Engine.Input;
 using ScoopShop.Game.State;
 using System.Text.RegularExpressions;
 using ScoopShop.Engine.UI;
@@ -47,7 +49,7 @@ public class PreloadingPanelTests
 
     private static bool Shows(GameHost game, string name) => game.Runtime.ActiveScene!.FindDeep(name)!.ActiveInHierarchy;
 
-    public static TheoryData<string> Continues() => new() { "tap", "enter", "space" };
+    public static TheoryData<string> Continues() => new() { "tap", "enter", "space", "pad", "ring enter", "ring pad" };
 
     [Theory]
     [MemberData(nameof(Continues))]
@@ -61,10 +63,17 @@ public class PreloadingPanelTests
             Assert.True(Shows(game, "TapToContinue"));
             Assert.False(Shows(game, "Loading"));
             Assert.True(Shows(game, "EnterKey") && Shows(game, "SpaceKey"));
+            // With the focus's ring up, confirm goes to the focused button: the panel is the main one.
+            if (how.StartsWith("ring", StringComparison.Ordinal))
+            {
+                game.Driver.Pad(PadButton.DpadDown);
+                Assert.Equal(LoadingPanelBuilder.PanelName, game.Runtime.Focus.Focused?.Owner.Name);
+            }
             switch (how)
             {
                 case "tap": game.Tap("PreloadingPanel"); break;
-                case "enter": game.Driver.Key(Engine.Input.Key.Enter); break;
+                case "enter" or "ring enter": game.Driver.Key(Engine.Input.Key.Enter); break;
+                case "pad" or "ring pad": game.Driver.Pad(PadButton.FaceDown); break;
                 default: game.Driver.Key(Engine.Input.Key.Space); break;
             }
             game.Frames(1);

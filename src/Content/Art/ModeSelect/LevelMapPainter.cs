@@ -7,7 +7,7 @@ namespace ScoopShop.Content.Art.ModeSelect;
 
 /// <summary>
 /// The level map: a meadow tile with a candy road winding past nine stops, the round level
-/// buttons, their lock, the keyboard focus ring and the map's header band.
+/// buttons, their lock and the map's header band.
 /// </summary>
 internal static class LevelMapPainter
 {
@@ -26,7 +26,6 @@ internal static class LevelMapPainter
         book.Add(LastTile, LevelMapLayout.TileWidth, LevelMapLayout.TileHeight, (c, r) => PaintTile(c, r, true, false));
         book.Add("LevelButton", ButtonSize, ButtonSize, PaintButton);
         book.Add("LevelLock", ButtonSize, ButtonSize, PaintLock);
-        book.Add("LevelFocus", 230, 230, PaintFocus);
         book.Add("MapHeader", 1920, 170, PaintHeader);
     }
 
@@ -192,13 +191,6 @@ internal static class LevelMapPainter
     }
 
     /// <summary>A dashed golden ring with a glow: where the keyboard is.</summary>
-    private static void PaintFocus(SKCanvas c, SKRect r)
-    {
-        Glow(c, r.MidX, r.MidY, 112, Palette.GoldLight, 0.6f);
-        using (var outer = Stroke(Sk(Palette.Outline), 16f)) c.DrawCircle(r.MidX, r.MidY, 96, outer);
-        using (var ring = Stroke(Sk(Palette.Gold), 9f)) c.DrawCircle(r.MidX, r.MidY, 96, ring);
-    }
-
     /// <summary>The band across the top of the map that holds its title and buttons.</summary>
     private static void PaintHeader(SKCanvas c, SKRect r)
     {

@@ -61,7 +61,7 @@ internal sealed class IntroPanelBuilder
         UiKit.TextAt(card, "Title", title, 0, TitleY, 760, 90, 66);
         for (int i = 0; i < lines.Length; i++)
             HudParts.Words(card, "Line" + (i + 1), lines[i], 0, FirstLineY - i * LineStep, 560, 46, 34);
-        KeyCapBuilder.Add(HudParts.PillButton(ui, card, "Play", "ButtonMint", 0, -Height / 2f + 22, 360, 124, play, "Play", "IconPlay", 60), Key.Enter);
+        KeyCapBuilder.Add(UiKit.FocusFirst(HudParts.PillButton(ui, card, "Play", "ButtonMint", 0, -Height / 2f + 22, 360, 124, play, "Play", "IconPlay", 60)), Key.Enter);
         return card;
     }
 

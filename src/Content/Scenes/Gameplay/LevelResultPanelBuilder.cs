@@ -43,13 +43,13 @@ internal sealed class LevelResultPanelBuilder
         canvas.burgerCount = HudParts.Words(HudParts.Hidden(UiKit.Group(win, "BurgerLine", 0, -250, 520, 72)), "BurgerCount", "0", 0, 0, 200, 60, 44);
         var level = UiKit.Group(win, "LevelButtons", 0, 0, Width, Height);
         HudParts.RoundButton(ui, level, "Replay", "RoundYellow", -290, ButtonsY, 130, canvas.ReplayLevel, "IconReplay", "Replay");
-        KeyCapBuilder.Add(HudParts.PillButton(ui, level, "Next", "ButtonMint", 0, ButtonsY, 360, 124, canvas.NextLevel, "Next", "IconNext", 60), Key.Enter);
+        KeyCapBuilder.Add(UiKit.FocusFirst(HudParts.PillButton(ui, level, "Next", "ButtonMint", 0, ButtonsY, 360, 124, canvas.NextLevel, "Next", "IconNext", 60)), Key.Enter);
         HudParts.RoundButton(ui, level, "Exit", "RoundPink", 290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
         canvas.levelResultButtons = level;
         // A run has no next day: Next and Replay would both start a new run, so it offers one button.
         var rush = UiKit.Group(win, "TimeRushButtons", 0, 0, Width, Height, active: false);
         HudParts.PillButton(ui, rush, "Exit", "ButtonPink", -220, ButtonsY, 250, 110, canvas.ExitLevel, "Exit", "IconBack", 48);
-        KeyCapBuilder.Add(HudParts.PillButton(ui, rush, "Replay", "ButtonMint", 150, ButtonsY, 400, 120, canvas.ReplayLevel, "Play Again", "IconReplay", 50), Key.Enter);
+        KeyCapBuilder.Add(UiKit.FocusFirst(HudParts.PillButton(ui, rush, "Replay", "ButtonMint", 150, ButtonsY, 400, 120, canvas.ReplayLevel, "Play Again", "IconReplay", 50)), Key.Enter);
         canvas.timeRushResultButtons = rush;
         canvas.levelCompletePanel = win;
 
@@ -67,7 +67,7 @@ internal sealed class LevelResultPanelBuilder
         canvas.happyCount2 = Line(lose, "HappyLine", 1);
         canvas.sadCount2 = Line(lose, "SadLine", 2);
         HudParts.RoundButton(ui, lose, "Exit", "RoundPink", -290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
-        KeyCapBuilder.Add(HudParts.PillButton(ui, lose, "Replay", "ButtonMint", 0, ButtonsY, 400, 124, canvas.ReplayLevel, "Try Again", "IconReplay", 50), Key.Enter);
+        KeyCapBuilder.Add(UiKit.FocusFirst(HudParts.PillButton(ui, lose, "Replay", "ButtonMint", 0, ButtonsY, 400, 124, canvas.ReplayLevel, "Try Again", "IconReplay", 50)), Key.Enter);
         HudParts.RoundButton(ui, lose, "LevelMap", "RoundBlue", 290, ButtonsY, 130, canvas.GameplayExitLevel, "Star", "Levels");
         canvas.levelFailPanel = lose;
     }

@@ -28,7 +28,8 @@ internal sealed class PausePanelBuilder
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, sprite, label, icon, click) = buttons[i];
-            HudParts.PillButton(ui, panel, name, sprite, 0, FirstY - i * Step, ButtonWidth, ButtonHeight, click, label, icon, 50);
+            var button = HudParts.PillButton(ui, panel, name, sprite, 0, FirstY - i * Step, ButtonWidth, ButtonHeight, click, label, icon, 50);
+            if (i == 0) UiKit.FocusFirst(button); // Resume
         }
         canvas.pausePanel = panel;
     }

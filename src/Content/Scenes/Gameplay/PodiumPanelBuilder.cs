@@ -78,7 +78,7 @@ internal sealed class PodiumPanelBuilder
 
         HudParts.Words(panel, "PodiumRule", RuleText, 0, RuleY, 1000, 40, 30);
         HudParts.PillButton(ui, panel, "Exit", "ButtonPink", -210, ButtonsY, 230, 100, m.Canvas.ExitLevel, "Exit", "IconBack", 46);
-        KeyCapBuilder.Add(HudParts.PillButton(ui, panel, "Replay", "ButtonMint", 140, ButtonsY, 370, 108, m.Canvas.ReplayLevel, "Play Again", "IconReplay", 48), Key.Enter);
+        KeyCapBuilder.Add(UiKit.FocusFirst(HudParts.PillButton(ui, panel, "Replay", "ButtonMint", 140, ButtonsY, 370, 108, m.Canvas.ReplayLevel, "Play Again", "IconReplay", 48)), Key.Enter);
         m.Canvas.competitionResultPanel = panel;
     }
 

@@ -76,6 +76,7 @@ internal sealed class TargetPanelBuilder
 
         var play = HudParts.PillButton(ui, panel, "Play", "ButtonMint", 0, -Height / 2f + 26, 360, 124, canvas.StartCasual, "Play", "IconPlay", 60);
         KeyCapBuilder.Add(play, Key.Enter);
+        UiKit.FocusFirst(play);
         NextUnlock(panel, m);
         canvas.targetPanel = panel;
         return panel;

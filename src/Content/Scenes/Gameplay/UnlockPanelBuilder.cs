@@ -1,6 +1,7 @@
 using ScoopShop.Content.Animations;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
 using ScoopShop.Game.Level;
 using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Input;
@@ -34,6 +35,7 @@ internal sealed class UnlockPanelBuilder
             var next = HudParts.PillButton(ui, panel, "Continue", "ButtonPink", 0, -Height / 2f + 24, 380, 110,
                 () => canvas.HideItemUnlockPanel(panel), "Continue", labelSize: 52);
             KeyCapBuilder.Add(next, Key.Enter, spot: KeyCapBuilder.Spot.Right);
+            UiKit.FocusFirst(next);
             panels[k] = panel;
         }
         canvas.itemUnlockPanel = panels;

@@ -77,7 +77,7 @@ internal sealed class ControlsPageBuilder
         button.AddListener(() => page.Pick(slot));
         page.rows[slot] = button;
         // The first row takes the ring: every page starts with a counter button.
-        if (slot == 0) row.AddComponent<FocusDefault>();
+        if (slot == 0) UiKit.FocusFirst(row);
         page.titles[slot] = HudParts.Words(row, "Title", "", TitleX + 260, 0, 520, RowHeight - 8, 32, align: TextAlign.Left);
         page.keyColumns[slot] = KeyCapBuilder.Column(row, "Key", KeyX, 0, InputDevice.Keyboard);
         page.padColumns[slot] = KeyCapBuilder.Column(row, "Pad", PadX, 0, InputDevice.Pad);

@@ -37,6 +37,7 @@ internal sealed class MenuPromptsBuilder
             menu.AcceptPrivacy();
         }, "Accept", "IconPlay", 50);
         KeyCapBuilder.Add(accept, Key.Enter);
+        UiKit.FocusFirst(accept);
         return panel;
     }
 
@@ -50,6 +51,7 @@ internal sealed class MenuPromptsBuilder
         HudParts.Words(card, "Reassure", "Your progress is saved.", 0, 35, w - 140, 50, 34, Palette.ChocolateLight);
         var stay = HudParts.PillButton(ui, card, "Resume", "ButtonMint", -190, -110, 340, 116, menu.ResumeGame, "Stay", "IconPlay", 52);
         KeyCapBuilder.Add(stay, Key.Enter);
+        UiKit.FocusFirst(stay);
         HudParts.PillButton(ui, card, "Quit", "ButtonPink", 190, -110, 340, 116, menu.ExitApplication, "Quit", "IconBack", 52);
         return panel;
     }

@@ -79,6 +79,7 @@ internal sealed class PolicyPageBuilder
         HudParts.PillButton(ui, card, "ReadOnline", "ButtonBlue", -Width / 2f + 300, ButtonsY, 400, 100, readOnline, "Read it online", "IconNext", 38);
         var done = HudParts.PillButton(ui, card, "PolicyDone", "ButtonMint", Width / 2f - 260, ButtonsY, 320, 110, policy.Close, "Done", "IconPlay", 50);
         KeyCapBuilder.Add(done, Key.Enter);
+        UiKit.FocusFirst(done);
         var close = ui.ButtonAt(card, CloseName, "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, policy.Close, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
         policy.ShowPage(0);

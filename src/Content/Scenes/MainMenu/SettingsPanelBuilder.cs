@@ -36,8 +36,8 @@ internal sealed class SettingsPanelBuilder
         HudParts.Words(card, "SoundTitle", "Sound", -ColumnX, 250, RowWidth, 50, 40, Palette.CaramelDeep);
         menu.soundBtn = Switch(card, "SoundSwitch", "IconSound", "Sounds", -ColumnX, 180, menu.ChangeSoundState, menu.onState);
         menu.musicBtn = Switch(card, "MusicSwitch", "IconMusic", "Music", -ColumnX, 65, menu.ChangeMusicState, menu.onState);
-        controls.musicSlider = Slider(card, controls, "MusicVolume", "Music volume", -ColumnX, -65, music: true);
-        controls.effectsSlider = Slider(card, controls, "EffectsVolume", "Effects volume", -ColumnX, -215, music: false);
+        controls.musicSlider = Slider(card, "MusicVolume", "Music volume", -ColumnX, -65, music: true);
+        controls.effectsSlider = Slider(card, "EffectsVolume", "Effects volume", -ColumnX, -215, music: false);
 
         HudParts.Words(card, "ScreenTitle", "Window", ColumnX, 250, RowWidth, 50, 40, Palette.CaramelDeep);
         controls.fullscreenSwitch = Switch(card, "FullscreenSwitch", null, "Fullscreen  (F11)", ColumnX, 180, controls.ToggleFullscreen, null);
@@ -46,6 +46,8 @@ internal sealed class SettingsPanelBuilder
         HudParts.PillButton(ui, card, "Controls", "ButtonBlue", ColumnX, -175, 400, 100, menu.OpenControls, "Controls", "IconSettings", 42);
 
         var done = HudParts.PillButton(ui, card, "Done", "ButtonMint", 0, -355, 360, 116, menu.OnSettingsCloseButtonClicked, "Done", "IconPlay", 54);
+        UiKit.FocusFirst(done);
+        controls.effectsSlider.below = done.GetComponent<Button>();
         KeyCapBuilder.Add(done, Key.Enter);
         var close = ui.ButtonAt(card, "CloseSettings", "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, menu.OnSettingsCloseButtonClicked, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
@@ -78,9 +80,9 @@ internal sealed class SettingsPanelBuilder
 
     /// <summary>
     /// A titled slider: track, fill, knob and percentage; a click or drag on the track sets it and
-    /// gives it the arrow keys.
+    /// gives it the focus.
     /// </summary>
-    private VolumeSlider Slider(SceneObject card, SettingsControls controls, string name, string title, float x, float y, bool music)
+    private VolumeSlider Slider(SceneObject card, string name, string title, float x, float y, bool music)
     {
         // The focus ring lies under the row, so only its rim shows.
         var focus = UiKit.Panel(card, name + "Focus", RowWidth + 16, 146, Palette.StrawberryPink, blocks: false, x: x, y: y, active: false);
@@ -105,11 +107,11 @@ internal sealed class SettingsPanelBuilder
         var button = track.AddComponent<Button>();
         button.pressedScale = 1f;
         button.AddListener(slider.SetFromCurrentPointer);
-        button.AddListener(() => controls.Focus(slider));
+        button.AddListener(slider.TakeFocus);
         var drag = track.AddComponent<DragEvents>();
         drag.onBeginDrag = point =>
         {
-            controls.Focus(slider);
+            slider.TakeFocus();
             slider.SetFromPointer(point);
         };
         drag.onDrag = slider.SetFromPointer;

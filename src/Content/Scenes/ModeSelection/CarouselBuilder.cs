@@ -74,6 +74,7 @@ internal static class CarouselBuilder
 
         var play = HudParts.PillButton(ui, canvas, "Play", "ButtonPink", 0, PlayY, 480, 156, screen.OnPlayButtonClicked, "Play", "IconPlay", 76);
         KeyCapBuilder.Add(play, Key.Enter);
+        UiKit.FocusFirst(play);
         screen.playBtn = play;
 
         var star = ui.ImageAt(canvas, "FlyingStar", "FlyingStar", StarPaths[0].Points[0].X, StarPaths[0].Points[0].Y, 110, 110);

@@ -51,6 +51,7 @@ internal static class ItemAlbumBuilder
         KeyCapBuilder.Add(previous, Key.PageUp, spot: KeyCapBuilder.Spot.Under);
         var next = ui.ButtonAt(card, "AlbumNext", "RoundBlue", PageWidth / 2f + 70, ViewY, 104, 104, swipe.Next, icon: "IconNext");
         KeyCapBuilder.Add(next, Key.PageDown, spot: KeyCapBuilder.Spot.Under);
+        UiKit.FocusFirst(next);
 
         var close = ui.ButtonAt(card, "CloseAlbum", "RoundPink", ModeDecorPainter.AlbumWidth / 2f - 78, ModeDecorPainter.AlbumHeight / 2f - 74, 104, 104, screen.HideAlbum, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);

@@ -43,15 +43,12 @@ internal static class LevelMapBuilder
             var tile = ui.ImageAt(content, "Group" + (g + 1), picture, 0, -GameModeSelection.LevelListScroll[g], LevelMapLayout.TileWidth, LevelMapLayout.TileHeight);
             if (g % 2 == 1) tile.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
         }
-        var focus = HudParts.Hidden(ui.ImageAt(content, "LevelFocus", "LevelFocus", 0, 0, 230, 230));
         for (int level = 1; level <= GameModeSelection.LevelCount; level++) LevelButton(ui, content, level, screen);
         Gifts(ui, screen);
 
         var controls = panel.AddComponent<LevelMapControls>();
         controls.contentPanel = content;
-        controls.focusRing = focus;
-        controls.levels = screen.levels;
-        controls.screen = screen;
+        controls.view = view;
         controls.minScroll = 0;
         controls.maxScroll = GameModeSelection.LevelListScroll[groups - 1];
         controls.viewCentre = 0;

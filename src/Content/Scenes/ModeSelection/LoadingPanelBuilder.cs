@@ -27,7 +27,9 @@ internal static class LoadingPanelBuilder
         var keys = panel.AddComponent<ButtonKey>();
         keys.key = Key.Enter;
         keys.otherKey = Key.Space;
-        keys.pad = KeyCapBuilder.MenuPad(Key.Enter);
+        // The pad's confirm goes in as well, whether or not the focus shows.
+        keys.pad = PadButton.FaceDown;
+        UiKit.FocusFirst(panel);
 
         ui.ImageAt(panel, "Card", "Panel", 0, 0, 1000, 560);
         var loading = UiKit.Group(panel, "Loading", 0, 0, 1000, 560);

@@ -3,6 +3,7 @@ using ScoopShop.Content.Art.Menus;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
 
 namespace ScoopShop.Content.Scenes.Shared;
 
@@ -40,6 +41,7 @@ internal static class RateUsPanelBuilder
         SceneObject? rate = null;
         rate = HudParts.PillButton(ui, card, RateName, "ButtonPink", 0, -200, 380, 120, () => onRate(rate!), "Rate", "Star", 56);
         KeyCapBuilder.Add(rate, Key.Enter);
+        UiKit.FocusFirst(rate);
         var close = ui.ButtonAt(card, CloseName, "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, onClose, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
         return new RateUsPanel(root, lit, rate, close);

@@ -54,6 +54,7 @@ internal static class TrophyPanelBuilder
 
         var close = ui.ButtonAt(card, CloseName, "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, onClose, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
+        UiKit.FocusFirst(close);
         return new TrophyPanel(root, bars, labels, rank, close);
     }
 }
