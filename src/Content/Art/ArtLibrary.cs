@@ -26,6 +26,7 @@ internal sealed class ArtLibrary
         ModeSelect.ModeDecorPainter.AddTo(book);
         Menus.MenuCardPainter.AddTo(book);
         Menus.SwitchPainter.AddTo(book);
+        Menus.PadGlyphPainter.AddTo(book);
         Menus.FocusRingPainter.AddTo(book);
     }
 

@@ -19,6 +19,8 @@ namespace ScoopShop.Engine.Input;
 /// <item>An arrow key or pad button that a showing <see cref="ButtonKey"/> answers clicks that
 /// button as before and does not move the focus; a showing <see cref="PadClaim"/> keeps the pad
 /// for the game, and a pad press there hides the ring as the pointer does.</item>
+/// <item>While a <see cref="Capture"/> is set, it takes the keys and pad buttons first and the
+/// focus neither moves, confirms nor goes back.</item>
 /// </list>
 /// Nothing here walks the tree unless a key or pad button was used, so a mouse player pays nothing.
 /// </summary>
@@ -54,6 +56,9 @@ public sealed class UiFocus
 
     public event Action<InputDevice>? PromptDeviceChanged;
 
+    /// <summary>What takes the next key or pad button instead of the focus, or null.</summary>
+    public IInputCapture? Capture { get; set; }
+
     /// <summary>Puts the focus on a button (a slider clicked by the mouse takes the arrow keys).</summary>
     public void Focus(Button? button)
     {
@@ -87,6 +92,12 @@ public sealed class UiFocus
         active = activeScene;
         TrackPointer(input);
         TrackDevice(input);
+        if (Capture != null)
+        {
+            PadClaimed = false;
+            Capture.Take(input);
+            return;
+        }
         // Releases count too: a pad button's release is what presses, so the claim must hold then.
         PadClaimed = (input.AnyPadPressed() || input.AnyPadReleased() || PadInUse(input)) && FindClaim();
         // The game's own layout answers the pad there: a ring would name a button the pad does not press.

@@ -37,6 +37,8 @@ public sealed class MainMenuPanel : Component
     public SceneObject? privacyPanel;
     /// <summary>The policy told in the game, opened from the privacy panel's Read Policy.</summary>
     public PolicyPage? policyPage;
+    /// <summary>The controls page over the settings.</summary>
+    public ControlsPage? controlsPage;
     public SceneObject? rateUsPanel;
     public SceneObject?[] rateStars = new SceneObject?[5];
     public SceneObject? settingsPanel;
@@ -100,6 +102,7 @@ public sealed class MainMenuPanel : Component
         if (IsOpen(exitPanel)) ResumeGame();
         else if (IsOpen(rateUsPanel)) HideRateUs();
         else if (IsOpen(trophyPanel)) HideTrophyPanel();
+        else if (controlsPage is { Showing: true }) controlsPage.Close();
         else if (IsOpen(settingsPanel)) OnSettingsCloseButtonClicked();
         else if (policyPage is { Showing: true }) policyPage.Close();
         else if (IsOpen(privacyPanel)) HidePrivacy();
@@ -232,6 +235,8 @@ public sealed class MainMenuPanel : Component
         HidePlay();
         Sound.PlayButtonClickSound();
     }
+
+    public void OpenControls() => controlsPage?.Open();
 
     public void OnSettingsCloseButtonClicked()
     {

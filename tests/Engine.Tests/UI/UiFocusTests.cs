@@ -183,6 +183,42 @@ public class UiFocusTests
         f.Game.Frame();
     }
 
+    /// <summary>Takes every key and pad release it sees, as a control being bound does.</summary>
+    private sealed class Catcher : IInputCapture
+    {
+        public readonly List<string> Taken = new();
+
+        public void Take(InputState input)
+        {
+            for (var k = Key.None + 1; k < Key.Count; k++)
+                if (input.KeyReleased(k)) { input.ConsumeKeyRelease(k); Taken.Add(k.ToString()); }
+            for (var b = PadButton.None + 1; b < PadButton.Count; b++)
+                if (input.PadReleased(b)) { input.ConsumePadRelease(b); Taken.Add(b.ToString()); }
+        }
+    }
+
+    [Fact]
+    public void A_capture_takes_the_input_first_and_the_focus_neither_moves_nor_confirms()
+    {
+        using var f = new Fixture();
+        f.Press("up");
+        f.Press("up");
+        var catcher = new Catcher();
+        f.Focus.Capture = catcher;
+        f.Press("down");
+        f.Press("pad-right");
+        f.Game.Driver.Key(Key.Enter);
+        f.Game.Driver.Pad(PadButton.FaceDown);
+        f.Game.Driver.Pad(PadButton.FaceRight);
+        Assert.Equal("Up", f.Focused);
+        Assert.Empty(f.Clicks);
+        Assert.Equal(new[] { "Down", "DpadRight", "Enter", "FaceDown", "FaceRight" }, catcher.Taken);
+
+        f.Focus.Capture = null;
+        f.Press("down");
+        Assert.Equal("Main", f.Focused);
+    }
+
     private sealed class Probe : Component
     {
         public Action? OnUpdate;

@@ -34,9 +34,12 @@ public sealed class PadAloneRunTests : IDisposable
 
             pad.Choose("Play");
             Assert.Equal("ModeSelection", g.SceneName);
-            pad.Choose("MoveWorldRight");
+            // The D-pad turns the carousel as the arrow keys do, wherever the ring is.
+            g.Driver.Pad(PadButton.DpadRight);
+            g.Seconds(1);
             Assert.Equal(GameManager.TimeRush, GameManager.Instance.gameMode);
-            pad.Choose("MoveWorldLeft");
+            g.Driver.Pad(PadButton.DpadLeft);
+            g.Seconds(1);
             Assert.Equal(GameManager.Classic, GameManager.Instance.gameMode);
 
             pad.Choose("Play");

@@ -43,6 +43,7 @@ internal sealed class SettingsPanelBuilder
         controls.fullscreenSwitch = Switch(card, "FullscreenSwitch", null, "Fullscreen  (F11)", ColumnX, 180, controls.ToggleFullscreen, null);
         controls.pauseOnFocusLossSwitch = Switch(card, "PauseSwitch", null, "Pause when I\nleave the window", ColumnX, 65, controls.TogglePauseOnFocusLoss, null);
         controls.keyHintsSwitch = Switch(card, "KeyHintsSwitch", null, "Show key hints", ColumnX, -50, controls.ToggleKeyHints, null);
+        HudParts.PillButton(ui, card, "Controls", "ButtonBlue", ColumnX, -175, 400, 100, menu.OpenControls, "Controls", "IconSettings", 42);
 
         var done = HudParts.PillButton(ui, card, "Done", "ButtonMint", 0, -355, 360, 116, menu.OnSettingsCloseButtonClicked, "Done", "IconPlay", 54);
         UiKit.FocusFirst(done);

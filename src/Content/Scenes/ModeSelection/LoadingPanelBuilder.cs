@@ -44,9 +44,10 @@ internal static class LoadingPanelBuilder
         var tap = UiKit.Group(panel, "TapToContinue", 0, 0, 1000, 560, active: false);
         UiKit.TextAt(tap, "TapTitle", "Ready!", 0, 40, 900, 110, 96, Color.Hex("#7ED9B8"));
         UiKit.TextAt(tap, "TapText", "Tap to continue", 0, -90, 900, 90, 60, Color.Hex("#FFD45A"));
-        // The keys that continue too, side by side under the prompt (shown with the key hints).
-        KeyCapBuilder.Add(UiKit.Group(tap, "EnterKey", -80, -135, 100, 100), Key.Enter, clicks: false, spot: KeyCapBuilder.Spot.Under);
+        // The keys that continue too, side by side under the prompt (shown with the key hints); the pad's one button alone in the middle.
+        KeyCapBuilder.Add(UiKit.Group(tap, "EnterKey", -80, -135, 100, 100), Key.Enter, clicks: false, spot: KeyCapBuilder.Spot.Under, pad: PadButton.None);
         KeyCapBuilder.Add(UiKit.Group(tap, "SpaceKey", 80, -135, 100, 100), Key.Space, clicks: false, spot: KeyCapBuilder.Spot.Under);
+        KeyCapBuilder.Add(UiKit.Group(tap, "ConfirmPad", 0, -135, 100, 100), Key.None, clicks: false, spot: KeyCapBuilder.Spot.Under, pad: PadButton.FaceDown);
 
         PromotionPageBuilder.Build(ui, panel, -215, -405);
 

@@ -12,7 +12,8 @@ namespace ScoopShop.Game.Hud;
 /// missing, names no key or names a key the game keeps for itself falls back to its default; two
 /// buttons on one key both go back to their defaults. Each kind of problem is one line of the log,
 /// however many entries have it, when the bindings are first read; missing entries are written
-/// in, so the file always lists them all.
+/// in, so the file always lists them all. The controls page rebinds them: a key another button
+/// holds swaps the two, a key the game keeps is refused.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -34,8 +35,16 @@ public sealed class KeyBindings
     };
 
     private readonly Dictionary<string, Key> keys = new(StringComparer.Ordinal);
+    private readonly PreferenceStore settings;
 
-    private KeyBindings(PreferenceStore settings, Log log) => Read(settings, log);
+    private KeyBindings(PreferenceStore settings, Log log)
+    {
+        this.settings = settings;
+        Read(settings, log);
+    }
+
+    /// <summary>Raised after a binding changed (a rebinding or a reset).</summary>
+    public event Action? Changed;
 
     private static readonly Func<Runtime, KeyBindings> Create = static rt => new KeyBindings(rt.Settings, rt.Log);
 
@@ -52,6 +61,45 @@ public sealed class KeyBindings
             if (bound == key) return button;
         return null;
     }
+
+    /// <summary>
+    /// Puts the button on the key. A key another button holds swaps the two; a key the game keeps
+    /// for itself is refused. Returns what the player is told (the swap or the refusal), or null
+    /// when there is nothing to say.
+    /// </summary>
+    public string? Rebind(string button, Key key)
+    {
+        if (!keys.TryGetValue(button, out var old)) return $"{button} is no button of the counter";
+        if (key == Key.None) return "That key cannot be bound";
+        if (ReservedUse(key) is { } use) return $"{KeyLabels.Name(key)} is kept: it {use}";
+        if (key == old) return null;
+        var other = ButtonOf(key);
+        Set(button, key);
+        if (other != null) Set(other, old);
+        Changed?.Invoke();
+        return other == null ? null : $"Swapped with {ControlNames.Title(other)}";
+    }
+
+    /// <summary>Every button back on its default key.</summary>
+    public void ResetToDefaults()
+    {
+        bool any = false;
+        foreach (var (button, key) in Defaults)
+        {
+            any |= keys[button] != key;
+            Set(button, key);
+        }
+        if (any) Changed?.Invoke();
+    }
+
+    private void Set(string button, Key key)
+    {
+        keys[button] = key;
+        settings.SetTableEntry(TableName, button, KeyNames.Name(key));
+    }
+
+    /// <summary>Whether the game keeps the key for itself, so no binding may take it.</summary>
+    public static bool IsReserved(Key key) => ReservedUse(key) != null;
 
     public static Key DefaultOf(string button)
     {
