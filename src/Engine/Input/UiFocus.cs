@@ -40,6 +40,11 @@ public sealed class UiFocus
     private float repeatIn;
     private bool stickWasOut;
     private int framesSinceCheck;
+    // The ring stepped aside for a play field rather than for the pointer: the next panel with a
+    // main button brings it back. Watched only when the scenes' buttons change.
+    private bool awaitingPanel;
+    private int buttonsSeen = -1, watchFrames;
+    private const int WatchFrames = 60;
     private Scene? persistent, active;
     private UiEventSystem? ui;
 
@@ -104,6 +109,7 @@ public sealed class UiFocus
         if (PadClaimed && Visible && input.AnyPadPressed())
         {
             Visible = false;
+            AwaitPanel();
             Shown();
         }
 
@@ -111,6 +117,7 @@ public sealed class UiFocus
         bool fresh = Direction(input, shortcuts, realDelta, ref dx, ref dy);
         if (fresh || dx != 0 || dy != 0) Step(dx, dy);
         else if (Visible) KeepAvailable();
+        else if (awaitingPanel) WatchForPanel();
 
         if (Visible && focused != null && Confirmed(input))
         {
@@ -126,6 +133,7 @@ public sealed class UiFocus
         pointerKnown = true;
         if (!moved && !input.PrimaryPressed && !input.PrimaryReleased && input.WheelDelta == 0f) return;
         PointerEvents++;
+        awaitingPanel = false;
         if (!Visible) return;
         Visible = false;
         Shown();
@@ -258,6 +266,7 @@ public sealed class UiFocus
         if (!Visible)
         {
             Visible = true;
+            awaitingPanel = false;
             if (focused == null || !Available(focused)) focused = MainButton();
             Shown();
             return;
@@ -305,10 +314,40 @@ public sealed class UiFocus
             // With nothing to return to, only a marked main button takes the ring: on a play
             // field with none, a confirm must not land on whatever button is nearest the middle.
             focused ??= MainButton(markedOnly: true);
-            if (focused == null) Visible = false;
+            if (focused == null)
+            {
+                Visible = false;
+                AwaitPanel();
+            }
         }
         Shown();
     }
+
+    private void AwaitPanel()
+    {
+        awaitingPanel = true;
+        buttonsSeen = ButtonsRevision();
+        watchFrames = 0;
+    }
+
+    /// <summary>A panel with a marked main button opened over the play field: the ring comes back on it.</summary>
+    private void WatchForPanel()
+    {
+        // A panel may still be sliding in when its buttons switch on: look again for a second.
+        int revision = ButtonsRevision();
+        bool changed = revision != buttonsSeen;
+        if (changed) { buttonsSeen = revision; watchFrames = WatchFrames; }
+        if (watchFrames <= 0) return;
+        if (--watchFrames % RecheckFrames != 0 && !changed) return;
+        var main = MainButton(markedOnly: true);
+        if (main == null) return;
+        awaitingPanel = false;
+        focused = main;
+        Visible = true;
+        Shown();
+    }
+
+    private int ButtonsRevision() => (persistent?.ButtonsRevision ?? 0) * 31 + (active?.ButtonsRevision ?? 0) + (active?.GetHashCode() ?? 0);
 
     /// <summary>Tells the handlers where the ring is, when that changed.</summary>
     private void Shown()

@@ -148,7 +148,7 @@ public class UiFocusTests
     }
 
     [Fact]
-    public void A_panel_closing_onto_a_screen_without_a_main_button_hides_the_ring_instead_of_guessing()
+    public void A_panel_closing_onto_a_play_field_hides_the_ring_until_the_next_panel_with_a_main_button()
     {
         using var f = new Fixture();
         f.Game.Scene.FindDeep("Main")!.GetComponent<FocusDefault>()!.Enabled = false;
@@ -158,10 +158,15 @@ public class UiFocusTests
         f.Press("close");
         f.Game.Frames(12);
         Assert.False(f.Focus.Visible);
-        // The next direction brings it back, on the button nearest the middle.
-        f.Press("up");
+        // The next panel with a main button brings it back there; the pointer's hiding does not wait for one.
+        f.Press("open");
         Assert.True(f.Focus.Visible);
-        Assert.Equal("Main", f.Focused);
+        Assert.Equal("Accept", f.Focused);
+        f.Game.Runtime.Input.Pointer = new Vector2(70, 70);
+        f.Press("close");
+        f.Press("open");
+        f.Game.Frames(12);
+        Assert.False(f.Focus.Visible);
     }
 
     [Fact]
