@@ -42,7 +42,7 @@ public sealed class FocusRing : Component, IAnimated
         if (ring == null) return;
         if (ring.ActiveSelf != show) ring.SetActive(show);
         if (!show) return;
-        var r = button!.Owner.WorldRect;
+        var r = WithCap(button!.Owner);
         if (r == laidOut) return;
         laidOut = r;
         Layout(r);
@@ -73,6 +73,26 @@ public sealed class FocusRing : Component, IAnimated
         Place(edges[1], cx, edgeBottom, across, piece, 1, -1);
         Place(edges[2], edgeLeft, cy, piece, down, 1, 1);
         Place(edges[3], edgeRight, cy, piece, down, -1, 1);
+    }
+
+    /// <summary>The button's rectangle, grown over its key cap when one shows, so the band never runs across the cap's label.</summary>
+    private static Rect WithCap(SceneObject button)
+    {
+        var r = button.WorldRect;
+        var children = button.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].GetComponent<KeyCap>() is not { Enabled: true } cap) continue;
+            if (cap.face is { ActiveInHierarchy: true } face) r = Union(r, face.WorldRect);
+            if (cap.padFace is { ActiveInHierarchy: true } pad) r = Union(r, pad.WorldRect);
+        }
+        return r;
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Top, b.Top) - y);
     }
 
     private static void Show(SceneObject?[] pieces, bool show)
