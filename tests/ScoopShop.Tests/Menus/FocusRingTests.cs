@@ -29,7 +29,13 @@ public class FocusRingTests
 
         m.Game.Driver.Key(Key.Down);
         Assert.True(ring.ActiveInHierarchy);
-        var play = m.Object("Play").WorldRect;
+        // Round the button and the key cap at its corner, so the band never crosses the cap's label.
+        var button = m.Object("Play");
+        var cap = button.Find(KeyCapBuilder.CapName)!.GetComponent<KeyCap>()!.face!.WorldRect;
+        var b = button.WorldRect;
+        float x0 = MathF.Min(b.X, cap.X), y0 = MathF.Min(b.Y, cap.Y);
+        var play = new Engine.Scenes.Rect(x0, y0, MathF.Max(b.Right, cap.Right) - x0, MathF.Max(b.Top, cap.Top) - y0);
+        Assert.True(play.Top > b.Top && play.Right > b.Right, "the cap lies outside the button's corner");
         var top = ring.Find("Top")!.WorldRect;
         var left = ring.Find("Left")!.WorldRect;
         Assert.Equal(new Vector2(play.CenterX, play.CenterY), Middle(ring));
