@@ -31,6 +31,7 @@ internal static class IconPainter
         book.Add("IconSettings", 128, 128, (c, _) => Draw(c, Gear()));
         book.Add("IconGames", 128, 128, (c, _) => Draw(c, Tiles()));
         book.Add("IconTrophy", 128, 128, (c, _) => Draw(c, Cup()));
+        book.Add("IconAssists", 128, 128, (c, _) => Draw(c, Heart()));
     }
 
     /// <summary>A cog of eight rounded teeth with a hole in the middle.</summary>
@@ -57,6 +58,19 @@ internal static class IconPainter
         var path = new SKPath();
         foreach (var (x, y) in new[] { (22f, 22f), (68f, 22f), (22f, 68f), (68f, 68f) })
             path.AddRoundRect(new SKRect(x, y, x + 38, y + 38), 10, 10);
+        return path;
+    }
+
+    /// <summary>A plump heart: the assists, help for whoever needs it.</summary>
+    private static SKPath Heart()
+    {
+        var path = new SKPath();
+        path.MoveTo(64, 110);
+        path.CubicTo(24, 84, 12, 58, 24, 38);
+        path.CubicTo(36, 18, 58, 20, 64, 40);
+        path.CubicTo(70, 20, 92, 18, 104, 38);
+        path.CubicTo(116, 58, 104, 84, 64, 110);
+        path.Close();
         return path;
     }
 

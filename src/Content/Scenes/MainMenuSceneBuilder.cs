@@ -58,6 +58,7 @@ internal sealed class MainMenuSceneBuilder : SceneBuilder
         var panels = UiKit.Group(canvas, "Panels");
         new SettingsPanelBuilder(ui).Build(panels, menu);
         new ControlsPageBuilder(ui).Build(panels, menu);
+        new AssistsPageBuilder(ui).Build(panels, menu);
         var trophies = TrophyPanelBuilder.Build(ui, panels, menu.HideTrophyPanel);
         menu.trophyPanel = trophies.Root;
         for (int i = 0; i < 3; i++)

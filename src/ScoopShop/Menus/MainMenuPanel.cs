@@ -39,6 +39,8 @@ public sealed class MainMenuPanel : Component
     public PolicyPage? policyPage;
     /// <summary>The controls page over the settings.</summary>
     public ControlsPage? controlsPage;
+    /// <summary>The assists page over the settings.</summary>
+    public AssistsPage? assistsPage;
     public SceneObject? rateUsPanel;
     public SceneObject?[] rateStars = new SceneObject?[5];
     public SceneObject? settingsPanel;
@@ -103,6 +105,7 @@ public sealed class MainMenuPanel : Component
         else if (IsOpen(rateUsPanel)) HideRateUs();
         else if (IsOpen(trophyPanel)) HideTrophyPanel();
         else if (controlsPage is { Showing: true }) controlsPage.Close();
+        else if (assistsPage is { Showing: true }) assistsPage.Close();
         else if (IsOpen(settingsPanel)) OnSettingsCloseButtonClicked();
         else if (policyPage is { Showing: true }) policyPage.Close();
         else if (IsOpen(privacyPanel)) HidePrivacy();
@@ -237,6 +240,7 @@ public sealed class MainMenuPanel : Component
     }
 
     public void OpenControls() => controlsPage?.Open();
+    public void OpenAssists() => assistsPage?.Open();
 
     public void OnSettingsCloseButtonClicked()
     {

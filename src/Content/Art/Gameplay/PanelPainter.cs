@@ -6,8 +6,8 @@ namespace ScoopShop.Content.Art.Gameplay;
 
 /// <summary>
 /// The level's cards: the Classic goal card, the TimeRush and Championship intro card, the pause
-/// card and the result cards. Numbers and buttons are laid over them by the scene; the rows and
-/// wells here only give them a place.
+/// card and its assists card, and the result cards. Numbers and buttons are laid over them by the
+/// scene; the rows and wells here only give them a place.
 /// </summary>
 internal static class PanelPainter
 {
@@ -22,11 +22,15 @@ internal static class PanelPainter
     public static readonly float[] ResultRowsY = { 398, 484, 570 };
     public const float ResultStarsY = 248;
 
+    public const int PauseWidth = 800, PauseHeight = 820;
+    public const int PauseAssistsWidth = 1060, PauseAssistsHeight = 700;
+
     public static void AddTo(ArtRecipeBook book)
     {
         book.Add("TargetPanel", 1000, 760, PaintTarget);
         book.Add("IntroPanel", 1000, 700, PaintIntro);
-        book.Add("PausePanel", 800, 700, (c, r) => CardDrawing.Card(c, r, Palette.Blueberry, "Paused"));
+        book.Add("PausePanel", PauseWidth, PauseHeight, (c, r) => CardDrawing.Card(c, r, Palette.Blueberry, "Paused"));
+        book.Add("PauseAssistsCard", PauseAssistsWidth, PauseAssistsHeight, (c, r) => CardDrawing.Card(c, r, Palette.MintDeep, "Assists"));
         book.Add("ResultWin", 1000, 800, (c, r) => PaintResult(c, r, Palette.MintDeep, "Well Done!", lit: true));
         book.Add("ResultLose", 1000, 800, (c, r) => PaintResult(c, r, Palette.Blueberry, "Not Quite!", lit: false, sockets: false));
         book.Add("TimeRushResult", 1000, 800, (c, r) => PaintResult(c, r, Palette.LemonDeep, "Time Rush", lit: true));

@@ -6,7 +6,7 @@ using static ScoopShop.Content.Art.PaintKit;
 namespace ScoopShop.Content.Art.Menus;
 
 /// <summary>
-/// The menus' cards: trophies, rating, settings and controls, privacy, the policy and leaving. Words, bars and
+/// The menus' cards: trophies, rating, settings, controls and assists, privacy, the policy and leaving. Words, bars and
 /// buttons are laid over them by the scenes; the wells painted here only give each row its place.
 /// </summary>
 internal static class MenuCardPainter
@@ -23,6 +23,7 @@ internal static class MenuCardPainter
     public const int PolicyWidth = 1500, PolicyHeight = 930;
     public const int ExitWidth = 900, ExitHeight = 560;
     public const int ControlsWidth = 1400, ControlsHeight = 940;
+    public const int AssistsWidth = 1240, AssistsHeight = 940;
 
     public static void AddTo(ArtRecipeBook book)
     {
@@ -32,6 +33,7 @@ internal static class MenuCardPainter
         book.Add("PrivacyPanel", PrivacyWidth, PrivacyHeight, (c, r) => CardDrawing.Card(c, r, Palette.MintDeep, "Your Privacy"));
         book.Add("PolicyPanel", PolicyWidth, PolicyHeight, (c, r) => CardDrawing.Card(c, r, Palette.MintDeep, "Privacy Policy"));
         book.Add("ControlsPanel", ControlsWidth, ControlsHeight, (c, r) => CardDrawing.Card(c, r, Palette.Blueberry, "Controls"));
+        book.Add("AssistsPanel", AssistsWidth, AssistsHeight, (c, r) => CardDrawing.Card(c, r, Palette.Blueberry, "Assists"));
         book.Add("ExitPanel", ExitWidth, ExitHeight, (c, r) => CardDrawing.Card(c, r, Palette.Caramel, "Closing Time?"));
         book.Add("RankBadge", 180, 200, PaintRankBadge);
     }

@@ -12,7 +12,8 @@ namespace ScoopShop.Content.Scenes.MainMenu;
 
 /// <summary>
 /// The settings card: sound and music switches and the two volume sliders on the left, the
-/// window's settings on the right, and a Done button.
+/// window's settings and the buttons of the controls and assists pages on the right, and a Done
+/// button.
 /// </summary>
 internal sealed class SettingsPanelBuilder
 {
@@ -43,7 +44,10 @@ internal sealed class SettingsPanelBuilder
         controls.fullscreenSwitch = Switch(card, "FullscreenSwitch", null, "Fullscreen  (F11)", ColumnX, 180, controls.ToggleFullscreen, null);
         controls.pauseOnFocusLossSwitch = Switch(card, "PauseSwitch", null, "Pause when I\nleave the window", ColumnX, 65, controls.TogglePauseOnFocusLoss, null);
         controls.keyHintsSwitch = Switch(card, "KeyHintsSwitch", null, "Show key hints", ColumnX, -50, controls.ToggleKeyHints, null);
-        HudParts.PillButton(ui, card, "Controls", "ButtonBlue", ColumnX, -175, 400, 100, menu.OpenControls, "Controls", "IconSettings", 42);
+        // Two pages side by side under the window's switches.
+        const float pageWidth = (RowWidth - 16) / 2f, pageX = (RowWidth - pageWidth) / 2f;
+        HudParts.PillButton(ui, card, "Controls", "ButtonBlue", ColumnX - pageX, -175, pageWidth, 100, menu.OpenControls, "Controls", "IconSettings", 36);
+        HudParts.PillButton(ui, card, "Assists", "ButtonBlue", ColumnX + pageX, -175, pageWidth, 100, menu.OpenAssists, "Assists", "IconAssists", 36);
 
         var done = HudParts.PillButton(ui, card, "Done", "ButtonMint", 0, -355, 360, 116, menu.OnSettingsCloseButtonClicked, "Done", "IconPlay", 54);
         UiKit.FocusFirst(done);

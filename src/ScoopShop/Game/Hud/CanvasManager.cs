@@ -58,6 +58,8 @@ public sealed partial class CanvasManager : Component
     /// <summary>The HUD booster buttons: 0 Timesnail, 1 AddTime, 2 TimeFreeze.</summary>
     public SceneObject?[] boosters = new SceneObject?[3];
     public SceneObject? pausePanel;
+    /// <summary>The assists' card over the pause menu.</summary>
+    public SceneObject? pauseAssistsCard;
     public SceneObject? competitionResultPanel;
 
     // GameManager.Instance and the scene lookups are cheap but not free; the frame loop keeps them.
@@ -189,10 +191,26 @@ public sealed partial class CanvasManager : Component
         Game.UnPauseGame();
         // Assists changed in the pause take hold as play resumes.
         ApplyAssists();
+        pauseAssistsCard?.SetActive(false);
         pausePanel?.SetActive(false);
         popupCanvas?.SetActive(false);
         if (Game.isSoundOn) SetClockTickVolume(ClockTickVolume);
     }
+
+    public void ShowPauseAssists()
+    {
+        pauseAssistsCard?.SetActive(true);
+        Click();
+    }
+
+    public void HidePauseAssists()
+    {
+        pauseAssistsCard?.SetActive(false);
+        Click();
+    }
+
+    /// <summary>Whether the assists' card shows over the pause menu.</summary>
+    public bool PauseAssistsShowing => pauseAssistsCard is { ActiveInHierarchy: true };
 
     // ---- navigation ----
 

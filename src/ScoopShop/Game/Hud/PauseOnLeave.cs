@@ -5,11 +5,11 @@ using ScoopShop.Game.State;
 namespace ScoopShop.Game.Hud;
 
 /// <summary>
-/// Desktop comforts for the counter: Escape opens the pause menu during play and closes it again,
-/// and leaves the counter from a start panel or a result, as their exit buttons do; the menu also
-/// opens by itself when the window loses focus (unless the player turned that off) and when the
-/// gamepad goes away (always: without it the player may have no way left to pause), so a level
-/// never runs on unattended.
+/// Desktop comforts for the counter: Escape opens the pause menu during play and closes it again
+/// (its assists' card first), and leaves the counter from a start panel or a result, as their exit
+/// buttons do; the menu also opens by itself when the window loses focus (unless the player turned
+/// that off) and when the gamepad goes away (always: without it the player may have no way left to
+/// pause), so a level never runs on unattended.
 /// </summary>
 public sealed class PauseOnLeave : Component
 {
@@ -35,7 +35,8 @@ public sealed class PauseOnLeave : Component
     protected override void Update()
     {
         if (!(input ??= Runtime.Input).BackReleased || canvas == null) return;
-        if (canvas.pausePanel?.ActiveSelf == true) canvas.HidePauseMenu();
+        if (canvas.PauseAssistsShowing) canvas.HidePauseAssists();
+        else if (canvas.pausePanel?.ActiveSelf == true) canvas.HidePauseMenu();
         else if (PlayIsOpen()) canvas.ShowPauseMenu();
         else canvas.ExitLevel();
     }

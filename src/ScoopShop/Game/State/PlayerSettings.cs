@@ -176,4 +176,23 @@ public sealed class PlayerSettings
         runtime.Audio.SetChannelGain(AudioChannel.Music, MusicVolume / (float)MaxVolume);
         runtime.Audio.SetChannelGain(AudioChannel.Effects, EffectsVolume / (float)MaxVolume);
     }
+
+    // ---- reduced motion and sound captions ----
+
+    public const string ReducedMotionKey = "reducedMotion";
+    public const string SoundCaptionsKey = "soundCaptions";
+
+    /// <summary>Decorative motion stops and transitions that only decorate become cuts.</summary>
+    public bool ReducedMotion
+    {
+        get => Flag(ReducedMotionKey, false);
+        set => SetFlag(ReducedMotionKey, value);
+    }
+
+    /// <summary>Sounds that tell the player something also show a short caption near their source.</summary>
+    public bool SoundCaptions
+    {
+        get => Flag(SoundCaptionsKey, false);
+        set => SetFlag(SoundCaptionsKey, value);
+    }
 }
