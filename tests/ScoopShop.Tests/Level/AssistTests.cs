@@ -1,3 +1,5 @@
+using ScoopShop.Engine.Input;
+using ScoopShop.Game.Level;
 using ScoopShop.Game.State;
 using ScoopShop.Tests.Menus;
 using ScoopShop.Tests.Support;
@@ -120,6 +122,56 @@ public class AssistTests
         m.Tap("4");
         var e = Assert.Single(m.Game.Host.Analytics.Events);
         Assert.Equal(parameters, string.Join(" ", e.Parameters.Select(p => p.Key + "=" + p.Value)));
+    }
+
+    [Fact]
+    public void The_pause_menus_assists_card_works_by_keys_and_its_changes_wait_until_the_pause_closes()
+    {
+        using var c = Open(100, false);
+        var clock = c.Game.Runtime.Clock;
+        var focus = c.Game.Runtime.Focus;
+        var settings = PlayerSettings.For(c.Game.Runtime);
+        c.Play();
+        long pointer = focus.PointerEvents;
+        string Press(Key key)
+        {
+            c.Game.Driver.Key(key);
+            c.Seconds(0.6);
+            return focus.Focused?.Owner.Name ?? "";
+        }
+
+        Press(Key.Escape);
+        Assert.Equal("Resume", Press(Key.Down)); // the first arrow shows the ring
+        Assert.Equal("PauseAssists", Press(Key.Down));
+        Assert.Equal("GameSpeed", Press(Key.Enter));
+        Press(Key.Left);
+        Assert.Equal("PausePatientSwitch", Press(Key.Down));
+        Press(Key.Enter);
+        Assert.Equal((90, true), (settings.GameSpeedPercent, settings.PatientCustomers));
+
+        // Back closes the card alone; the pause holds, and so does the speed it started with.
+        Assert.Equal("PauseAssists", Press(Key.Escape));
+        Assert.True(c.Canvas.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, clock.DeltaTime);
+        Assert.Equal((1f, 1f), (clock.SpeedFactor, c.Orders.patienceFactor));
+
+        Press(Key.Escape);
+        Assert.False(c.Canvas.pausePanel.ActiveSelf);
+        c.Frames(1);
+        Assert.Equal(Step * 0.9, clock.DeltaTime, 6);
+        Assert.Equal(LevelAssists.PatientWait, c.Orders.patienceFactor);
+
+        // A pause closed with its card open (Start on the pad) opens next time without it.
+        Press(Key.Escape);
+        Press(Key.Down);
+        Press(Key.Enter);
+        Assert.True(c.Canvas.PauseAssistsShowing);
+        c.Game.Driver.Pad(PadButton.Start);
+        c.Frames(2);
+        Assert.False(c.Canvas.pausePanel.ActiveSelf);
+        Assert.Equal("Resume", Press(Key.Escape));
+        Assert.False(c.Canvas.PauseAssistsShowing);
+        Assert.Equal(pointer, focus.PointerEvents);
     }
 
     [Fact]

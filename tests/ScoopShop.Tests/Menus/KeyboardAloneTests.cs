@@ -47,7 +47,7 @@ public sealed class KeyboardAloneTests : IDisposable
 
             Assert.Equal("Settings", Press(Key.Up, Key.Up, Key.Left));
             Assert.Equal("Done", Press(Key.Enter));
-            Assert.Equal("EffectsVolume", Press(Key.Up, Key.Left, Key.Down));
+            Assert.Equal("EffectsVolume", Press(Key.Up, Key.Left));
             Press(Key.Left);
             Assert.Equal(95, PlayerSettings.For(game.Runtime).EffectsVolume);
             Assert.Equal("Done", Press(Key.Down));
@@ -80,7 +80,7 @@ public sealed class KeyboardAloneTests : IDisposable
             Press(Key.Enter);
             game.Seconds(1);
             Assert.Equal("Resume", Press(Key.Escape));
-            Assert.Equal("LevelMap", Press(Key.Down, Key.Down));
+            Assert.Equal("LevelMap", Press(Key.Down, Key.Down, Key.Down));
             Press(Key.Enter);
             Until(() => game.SceneName == "ModeSelection" && Shows("LevelSelectionPanel"), "level map after the counter");
 

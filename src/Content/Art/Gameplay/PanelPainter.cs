@@ -23,7 +23,7 @@ internal static class PanelPainter
     public const float ResultStarsY = 248;
 
     public const int PauseWidth = 800, PauseHeight = 820;
-    public const int PauseAssistsWidth = 1060, PauseAssistsHeight = 700;
+    public const int PauseAssistsWidth = 1060, PauseAssistsHeight = 620;
 
     public static void AddTo(ArtRecipeBook book)
     {

@@ -4,6 +4,7 @@ using ScoopShop.Content.Art.Gameplay;
 using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
 using ScoopShop.Menus;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
@@ -17,7 +18,7 @@ internal sealed class PausePanelBuilder
     private const float Width = PanelPainter.PauseWidth, Height = PanelPainter.PauseHeight;
     private const float ButtonWidth = 470, ButtonHeight = 110, FirstY = 182, Step = 122;
     private const float CardWidth = PanelPainter.PauseAssistsWidth, CardHeight = PanelPainter.PauseAssistsHeight;
-    private const float CardRowWidth = 980, FirstRowY = 120, RowStep = 136;
+    private const float CardRowWidth = 980, FirstRowY = 84, RowStep = 136;
 
     private readonly UiKit ui;
 
@@ -58,9 +59,9 @@ internal sealed class PausePanelBuilder
         var rows = new AssistRows(ui, CardRowWidth);
         rows.Speed(card, FirstRowY);
         page.patientSwitch = rows.Switch(card, "PausePatientSwitch", AssistRows.PatientTitle, AssistRows.PatientLine, FirstRowY - RowStep, page.TogglePatient);
-        HudParts.Words(card, "PauseAssistsNote", "Changes take hold when you resume", 0, FirstRowY - 2 * RowStep + 24, CardRowWidth, 40, 28, Palette.ChocolateDeep);
+        HudParts.Words(card, "PauseAssistsNote", "Changes take hold when you resume", -CardRowWidth / 2f + 32 + 250, -CardHeight / 2f + 96, 500, 40, 28, Palette.ChocolateDeep, TextAlign.Left);
 
-        var done = HudParts.PillButton(ui, card, "PauseAssistsDone", "ButtonMint", 0, -CardHeight / 2f + 96, 320, 104, canvas.HidePauseAssists, "Done", "IconPlay", 48);
+        var done = HudParts.PillButton(ui, card, "PauseAssistsDone", "ButtonMint", CardRowWidth / 2f - 170, -CardHeight / 2f + 96, 320, 104, canvas.HidePauseAssists, "Done", "IconPlay", 48);
         KeyCapBuilder.Add(done, Key.Enter);
         var close = ui.ButtonAt(card, "ClosePauseAssists", "RoundPink", CardWidth / 2f - 72, CardHeight / 2f - 68, 96, 96, canvas.HidePauseAssists, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);

@@ -1,15 +1,17 @@
+using ScoopShop.Content.Art;
 using ScoopShop.Content.Art.Menus;
 using ScoopShop.Content.Scenes.Gameplay;
 using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
 using ScoopShop.Menus;
 
 namespace ScoopShop.Content.Scenes.MainMenu;
 
 /// <summary>
 /// The assists page over the settings: game speed, patient customers, reduced motion and sound
-/// captions, each row with a line saying what it does, and Done.
+/// captions, each row with a line saying what it does, a word on the stars, and Done.
 /// </summary>
 internal sealed class AssistsPageBuilder
 {
@@ -37,7 +39,11 @@ internal sealed class AssistsPageBuilder
         page.captionsSwitch = rows.Switch(card, "CaptionsSwitch", "Sound captions",
             "A short caption beside each sound that tells you something", TopRowY - 3 * RowStep, page.ToggleCaptions);
 
-        var done = HudParts.PillButton(ui, card, "AssistsDone", "ButtonMint", 0, -Height / 2f + 104, 360, 116, page.Close, "Done", "IconPlay", 54);
+        float bottomY = -Height / 2f + 104;
+        HudParts.Words(card, "AssistsNote", "Stars and coins count as usual with any assist", -RowWidth / 2f + 32 + 310, bottomY, 620, 40, 28,
+            Palette.ChocolateDeep, TextAlign.Left);
+        // Under the controls' column, so down from the last row and up from Done go between them.
+        var done = HudParts.PillButton(ui, card, "AssistsDone", "ButtonMint", RowWidth / 2f - 180, bottomY, 360, 116, page.Close, "Done", "IconPlay", 54);
         KeyCapBuilder.Add(done, Key.Enter);
         var close = ui.ButtonAt(card, "CloseAssists", "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, page.Close, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);

@@ -46,12 +46,18 @@ internal sealed class SettingsPanelBuilder
         controls.keyHintsSwitch = Switch(card, "KeyHintsSwitch", null, "Show key hints", ColumnX, -50, controls.ToggleKeyHints, null);
         // Two pages side by side under the window's switches.
         const float pageWidth = (RowWidth - 16) / 2f, pageX = (RowWidth - pageWidth) / 2f;
-        HudParts.PillButton(ui, card, "Controls", "ButtonBlue", ColumnX - pageX, -175, pageWidth, 100, menu.OpenControls, "Controls", "IconSettings", 36);
-        HudParts.PillButton(ui, card, "Assists", "ButtonBlue", ColumnX + pageX, -175, pageWidth, 100, menu.OpenAssists, "Assists", "IconAssists", 36);
+        var controlsButton = HudParts.PillButton(ui, card, "Controls", "ButtonBlue", ColumnX - pageX, -175, pageWidth, 100, menu.OpenControls, "Controls", "IconSettings", 36);
+        var assistsButton = HudParts.PillButton(ui, card, "Assists", "ButtonBlue", ColumnX + pageX, -175, pageWidth, 100, menu.OpenAssists, "Assists", "IconAssists", 36);
 
         var done = HudParts.PillButton(ui, card, "Done", "ButtonMint", 0, -355, 360, 116, menu.OnSettingsCloseButtonClicked, "Done", "IconPlay", 54);
         UiKit.FocusFirst(done);
         controls.effectsSlider.below = done.GetComponent<Button>();
+        // The two page buttons sit off the switches' line and beside Done rather than over it.
+        var steer = controlsButton.AddComponent<FocusSteer>();
+        steer.up = controls.keyHintsSwitch.Owner.GetComponent<Button>();
+        steer.left = controls.effectsSlider.Owner.GetComponent<Button>();
+        steer.down = done.GetComponent<Button>();
+        assistsButton.AddComponent<FocusSteer>().down = steer.down;
         KeyCapBuilder.Add(done, Key.Enter);
         var close = ui.ButtonAt(card, "CloseSettings", "RoundPink", Width / 2f - 78, Height / 2f - 74, 104, 104, menu.OnSettingsCloseButtonClicked, icon: "IconClose");
         KeyCapBuilder.Add(close, Key.Escape, clicks: false, spot: KeyCapBuilder.Spot.Left);
