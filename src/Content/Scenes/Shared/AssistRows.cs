@@ -17,7 +17,7 @@ internal sealed class AssistRows
     public const string SpeedTitle = "Game speed";
     public const string SpeedLine = "Slows the clock, the customers and the whole counter";
     public const string PatientTitle = "Patient customers";
-    public const string PatientLine = "Customers wait twice as long before leaving cross";
+    public const string PatientLine = "Customers wait twice as long before they get cross";
 
     private const float ControlWidth = 224, ControlHeight = 84, TitleSize = 38, LineSize = 26;
     private static readonly Color RowTint = Palette.Caramel.WithAlpha(0.16f);
