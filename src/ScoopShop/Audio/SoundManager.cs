@@ -82,6 +82,9 @@ public sealed class SoundManager : Component
     public void PlayItemUnlockSound() => QuietAtGameEnd(itemUnlockSound);
     public void PlayCameraSound() => Effect(cameraSound);
 
+    /// <summary>A booster's press: the button click, captioned with what the booster does.</summary>
+    public void PlayBoosterSound(string booster) => Effect(buttonClickSound, booster);
+
     public void PlayFemaleHappySound()
     {
         randomIndex = Runtime.Random.Range(0, 4);
@@ -103,11 +106,15 @@ public sealed class SoundManager : Component
         if (myAudioSource != null) myAudioSource.mute = false;
     }
 
-    private void Effect(AudioClip? clip)
+    private void Effect(AudioClip? clip, string? cue = null)
     {
         if (clip == null || inGameLoopAudioSource == null) return;
         inGameLoopAudioSource.PlayOneShot(clip);
+        Caption(cue ?? clip.Name);
     }
+
+    /// <summary>Every sound that means something is captioned from here (the counter's clock source included).</summary>
+    public void Caption(string clipOrCue) => SoundCaptions.Of(Runtime)?.Show(clipOrCue);
 
     private void QuietAtGameEnd(AudioClip? clip)
     {

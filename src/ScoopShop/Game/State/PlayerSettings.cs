@@ -176,4 +176,13 @@ public sealed class PlayerSettings
         runtime.Audio.SetChannelGain(AudioChannel.Music, MusicVolume / (float)MaxVolume);
         runtime.Audio.SetChannelGain(AudioChannel.Effects, EffectsVolume / (float)MaxVolume);
     }
+
+    public const string SoundCaptionsKey = "soundCaptions";
+
+    /// <summary>A short caption near each sound that tells the player something, for as long as it is worth reading.</summary>
+    public bool SoundCaptions
+    {
+        get => Flag(SoundCaptionsKey, false);
+        set => SetFlag(SoundCaptionsKey, value);
+    }
 }
