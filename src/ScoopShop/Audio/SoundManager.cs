@@ -110,11 +110,14 @@ public sealed class SoundManager : Component
     {
         if (clip == null || inGameLoopAudioSource == null) return;
         inGameLoopAudioSource.PlayOneShot(clip);
-        Caption(cue ?? clip.Name);
+        Announce(cue ?? clip.Name);
     }
 
-    /// <summary>Every sound that means something is captioned from here (the counter's clock source included).</summary>
-    public void Caption(string clipOrCue) => SoundCaptions.Of(Runtime)?.Show(clipOrCue);
+    /// <summary>Raised with the clip's name, or the cue, of every effect asked for, heard or muted: the captions listen here.</summary>
+    public event Action<string>? EffectRequested;
+
+    /// <summary>Tells the listeners of an effect played elsewhere (the counter's clock source).</summary>
+    public void Announce(string clipOrCue) => EffectRequested?.Invoke(clipOrCue);
 
     private void QuietAtGameEnd(AudioClip? clip)
     {

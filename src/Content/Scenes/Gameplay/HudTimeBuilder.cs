@@ -67,6 +67,7 @@ internal sealed class HudTimeBuilder
         var warning = clock.AddComponent<ClockWarning>();
         warning.level = m.Level;
         warning.glow = image;
+        m.Level.clockWarning = warning;
     }
 
     /// <summary>The used time fills the bar from the left; the remaining time reads over it.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ScoopShop.Audio;
+using ScoopShop.Game.Hud;
 using ScoopShop.Content.Art;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;

@@ -24,7 +24,12 @@ public sealed class ClockWarning : Component
     /// <summary>Whether the glow is up now.</summary>
     public bool Warning => glow != null && glow.Owner.ActiveSelf;
 
-    protected override void Update()
+    protected override void Update() => Refresh(Runtime.Clock.DeltaTime);
+
+    /// <summary>Brings the glow up to the clock's count at once, as the count changes, so the buzzer never sounds before it shows.</summary>
+    public void Refresh() => Refresh(0f);
+
+    private void Refresh(float delta)
     {
         if (glow == null || level == null) return;
         bool on = level.timer is > 0 and <= FromSeconds && !level.HasEnded
@@ -35,7 +40,7 @@ public sealed class ClockWarning : Component
             phase = 0f;
             return;
         }
-        phase = (phase + Runtime.Clock.DeltaTime * PulsesPerSecond) % 1f;
+        phase = (phase + delta * PulsesPerSecond) % 1f;
         float alpha = phase < 0.5f ? BrightAlpha : DimAlpha;
         // Only a change is written, so the still halves of a pulse leave the picture alone.
         if (glow.color.A != alpha) glow.color = glow.color.WithAlpha(alpha);

@@ -246,7 +246,7 @@ public sealed partial class OrderManager
             var level = LevelManager.Instance;
             clockTickObj?.SetActive(true);
             clockTick?.Play();
-            if (clockTick != null) SoundManager.Instance.Caption(ClockTickClip);
+            if (clockTick != null) SoundManager.Instance.Announce(ClockTickClip);
             yield return Wait.Seconds(33f);
             while (level.timer > TimeRushBuzzerAt) yield return Wait.Seconds(1f);
             PlayBuzzer();
@@ -279,7 +279,7 @@ public sealed partial class OrderManager
         clockTick.clip = buzzer;
         clockTick.volume = 1f;
         clockTick.Play();
-        SoundManager.Instance.Caption(BuzzerClip);
+        SoundManager.Instance.Announce(BuzzerClip);
     }
 
     /// <summary>Cuts the tick or the buzzer and asks for the closing beep.</summary>

@@ -1,7 +1,7 @@
-using ScoopShop.Game.Hud;
+using ScoopShop.Audio;
 using ScoopShop.Game.Level;
 
-namespace ScoopShop.Audio;
+namespace ScoopShop.Game.Hud;
 
 /// <summary>
 /// The sounds that tell the player something, each with its caption. Keys are clip names, or a

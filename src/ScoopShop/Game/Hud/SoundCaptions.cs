@@ -1,10 +1,11 @@
 using System.Numerics;
+using ScoopShop.Audio;
 using ScoopShop.Engine.Hosting;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.State;
 
-namespace ScoopShop.Audio;
+namespace ScoopShop.Game.Hud;
 
 /// <summary>
 /// While the player has sound captions on, each sound of <see cref="SoundCaptionTable"/> shows its
@@ -37,11 +38,28 @@ public sealed class SoundCaptions : Component
 
     public int Pills => pills.Length;
 
+    // Made once, so listening again after a hide allocates nothing.
+    private Action<string>? listener;
+    private SoundManager? sounds;
+
     protected override void Awake()
     {
         showing = new int[pills.Length];
         hideAt = new double[pills.Length];
         Array.Fill(showing, -1);
+        listener = Show;
+    }
+
+    protected override void OnEnable()
+    {
+        sounds = SoundManager.Instance;
+        sounds.EffectRequested += listener;
+    }
+
+    protected override void OnDisable()
+    {
+        if (sounds != null) sounds.EffectRequested -= listener;
+        sounds = null;
     }
 
     /// <summary>Shows the caption of a clip or cue, if it has one and captions are on.</summary>

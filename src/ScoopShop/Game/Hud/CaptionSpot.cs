@@ -1,4 +1,4 @@
-namespace ScoopShop.Audio;
+namespace ScoopShop.Game.Hud;
 
 /// <summary>Where on the counter a sound comes from, so its caption can show beside it; the scene says where each is.</summary>
 public enum CaptionSpot
