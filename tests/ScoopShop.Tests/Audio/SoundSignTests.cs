@@ -152,4 +152,30 @@ public class SoundSignTests
         Assert.Empty(w.Faults);
         Assert.All(new[] { OrderManager.ClockTickClip, OrderManager.BuzzerClip, nameof(SoundManager.beepSound) }, key => Assert.Contains(key, w.Heard));
     }
+
+    [Fact]
+    public void Captions_coming_and_going_allocate_nothing_once_warm()
+    {
+        using var c = CounterGame.Open(GameManager.Classic, 46);
+        PlayerSettings.For(c.Game.Runtime).SoundCaptions = true;
+        c.Play();
+        c.Seconds(1);
+        var sounds = SoundManager.Instance;
+        var layer = SoundCaptions.Of(c.Game.Runtime)!;
+        // The first round warms up; the runtime may allocate now and then, so the least round counts.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3 && least > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var caption in SoundCaptionTable.All)
+            {
+                sounds.Announce(caption.Key);
+                c.Frames(5);
+            }
+            Assert.NotNull(layer.Shown(0));
+            c.Seconds(2);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
 }
