@@ -153,6 +153,24 @@ public class SoundSignTests
         Assert.All(new[] { OrderManager.ClockTickClip, OrderManager.BuzzerClip, nameof(SoundManager.beepSound) }, key => Assert.Contains(key, w.Heard));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_empty_championship_build_refused_at_the_submit_shows_the_cross(bool captions)
+    {
+        using var c = CounterGame.Open(GameManager.Championship, 1);
+        PlayerSettings.For(c.Game.Runtime).SoundCaptions = captions;
+        var w = new Watch(c, captions);
+        c.Play();
+        w.Seconds(2);
+        w.Tap(CanvasManager.Submit);
+        w.Seconds(1);
+
+        Assert.Empty(w.Faults);
+        Assert.Contains(nameof(SoundManager.wrongItemClicked), w.Heard);
+        Assert.False(Shown(c.Making.cross));
+    }
+
     [Fact]
     public void Captions_coming_and_going_allocate_nothing_once_warm()
     {
