@@ -92,15 +92,22 @@ public class SoundSignTests
         }
     }
 
+    private static (CounterGame, Watch) Playing(string mode, int level, bool captions)
+    {
+        var c = CounterGame.Open(mode, level);
+        PlayerSettings.For(c.Game.Runtime).SoundCaptions = captions;
+        var w = new Watch(c, captions);
+        c.Play();
+        return (c, w);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_classic_day_shows_each_sound_it_plays(bool captions)
     {
-        using var c = CounterGame.Open(GameManager.Classic, 14);
-        PlayerSettings.For(c.Game.Runtime).SoundCaptions = captions;
-        var w = new Watch(c, captions);
-        c.Play();
+        var (game, w) = Playing(GameManager.Classic, 14, captions);
+        using var c = game;
         w.Seconds(2);
 
         // A wrong tap and the bin, then the order served.
@@ -141,10 +148,8 @@ public class SoundSignTests
     [InlineData(false)]
     public void A_time_rush_shows_its_ticking_clock_and_its_last_seconds(bool captions)
     {
-        using var c = CounterGame.Open(GameManager.TimeRush, 1);
-        PlayerSettings.For(c.Game.Runtime).SoundCaptions = captions;
-        var w = new Watch(c, captions);
-        c.Play();
+        var (game, w) = Playing(GameManager.TimeRush, 1, captions);
+        using var c = game;
         w.Seconds(30);
         c.Level.timer = 12;
         w.Seconds(16);
@@ -158,10 +163,8 @@ public class SoundSignTests
     [InlineData(false)]
     public void An_empty_championship_build_refused_at_the_submit_shows_the_cross(bool captions)
     {
-        using var c = CounterGame.Open(GameManager.Championship, 1);
-        PlayerSettings.For(c.Game.Runtime).SoundCaptions = captions;
-        var w = new Watch(c, captions);
-        c.Play();
+        var (game, w) = Playing(GameManager.Championship, 1, captions);
+        using var c = game;
         w.Seconds(2);
         w.Tap(CanvasManager.Submit);
         w.Seconds(1);
