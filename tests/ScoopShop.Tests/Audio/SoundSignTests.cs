@@ -38,6 +38,7 @@ public class SoundSignTests
         [CanvasManager.AddTime] = c => Shown(c.Canvas.timerBoosterImage),
         [nameof(SoundManager.levelSuccessSound)] = c => Shown(c.Canvas.levelCompletePanel),
         [nameof(SoundManager.levelFailedSound)] = c => Shown(c.Canvas.levelFailPanel),
+        [nameof(SoundManager.itemUnlockSound)] = c => c.Canvas.itemUnlockPanel.Any(Shown),
     };
 
     private static bool Warning(CounterGame c) => c.Scene.FindComponent<ClockWarning>()!.Warning;
@@ -172,6 +173,20 @@ public class SoundSignTests
         Assert.Empty(w.Faults);
         Assert.Contains(nameof(SoundManager.wrongItemClicked), w.Heard);
         Assert.False(Shown(c.Making.cross));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_item_is_heard_while_its_announcement_shows(bool captions)
+    {
+        using var c = CounterGame.Open(GameManager.Classic, 9);
+        PlayerSettings.For(c.Game.Runtime).SoundCaptions = captions;
+        var w = new Watch(c, captions);
+        w.Seconds(2);
+
+        Assert.Empty(w.Faults);
+        Assert.Contains(nameof(SoundManager.itemUnlockSound), w.Heard);
     }
 
     [Fact]
