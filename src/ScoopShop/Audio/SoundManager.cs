@@ -82,6 +82,9 @@ public sealed class SoundManager : Component
     public void PlayItemUnlockSound() => QuietAtGameEnd(itemUnlockSound);
     public void PlayCameraSound() => Effect(cameraSound);
 
+    /// <summary>A booster's press: the button click, captioned with what the booster does.</summary>
+    public void PlayBoosterSound(string booster) => Effect(buttonClickSound, booster);
+
     public void PlayFemaleHappySound()
     {
         randomIndex = Runtime.Random.Range(0, 4);
@@ -103,11 +106,18 @@ public sealed class SoundManager : Component
         if (myAudioSource != null) myAudioSource.mute = false;
     }
 
-    private void Effect(AudioClip? clip)
+    private void Effect(AudioClip? clip, string? cue = null)
     {
         if (clip == null || inGameLoopAudioSource == null) return;
         inGameLoopAudioSource.PlayOneShot(clip);
+        Announce(cue ?? clip.Name);
     }
+
+    /// <summary>Raised with the clip's name, or the cue, of every effect asked for, heard or muted: the captions listen here.</summary>
+    public event Action<string>? EffectRequested;
+
+    /// <summary>Tells the listeners of an effect played elsewhere (the counter's clock source).</summary>
+    public void Announce(string clipOrCue) => EffectRequested?.Invoke(clipOrCue);
 
     private void QuietAtGameEnd(AudioClip? clip)
     {

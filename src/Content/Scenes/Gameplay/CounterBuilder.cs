@@ -69,12 +69,12 @@ internal sealed class CounterBuilder
         var orders = m.Orders;
         var tick = UiKit.Group(canvas, "ClockTick", 0, 0, 0, 0, active: false);
         var source = tick.AddComponent<AudioSource>();
-        source.clip = content.Clip("clockTickSound");
+        source.clip = content.Clip(Game.Level.OrderManager.ClockTickClip);
         source.loop = true;
         source.volume = 0.7f;
         orders.clockTick = source;
         orders.clockTickObj = tick;
-        orders.buzzer = content.Clip("buzzerSound");
+        orders.buzzer = content.Clip(Game.Level.OrderManager.BuzzerClip);
         // Made on workers while the counter opens, so the first warning neither stalls nor stays silent.
         source.clip.Prepare();
         orders.buzzer.Prepare();

@@ -57,6 +57,8 @@ internal sealed class HudBuilder
 
         new UnlockPanelBuilder(ui).Build(overlay, m);
         yield return null;
+
+        SoundCaptionsBuilder.Build(ui, scene);
     }
 
     /// <summary>Undo, reset and submit for the free build; the game shows them in Championship only.</summary>

@@ -47,6 +47,7 @@ internal sealed class HudTimeBuilder
     private SceneObject Clock(SceneObject hud, GameplayManagers m)
     {
         var clock = UiKit.Group(hud, "Clock", ClockX, RowY, 118, 118);
+        WarningGlow(clock, m);
         ui.ImageAt(clock, "ClockFace", "ClockFace", 0, 0, 118, 118);
         var arm = UiKit.Group(clock, "ClockArm", 0, 0, 118, 118);
         arm.LocalRotation = new Vector3(0, 0, 90);
@@ -54,6 +55,19 @@ internal sealed class HudTimeBuilder
         hand.LocalRotation = new Vector3(0, 0, -90);
         m.Level.clockArm = arm;
         return clock;
+    }
+
+    /// <summary>A red halo behind the face, up and pulsing in the last seconds.</summary>
+    private static void WarningGlow(SceneObject clock, GameplayManagers m)
+    {
+        const float size = 136;
+        var glow = UiKit.Panel(clock, "ClockWarningGlow", size, size, Palette.Cherry, blocks: false, active: false);
+        var image = glow.GetComponent<Image>()!;
+        image.cornerRadius = size / 2f;
+        var warning = clock.AddComponent<ClockWarning>();
+        warning.level = m.Level;
+        warning.glow = image;
+        m.Level.clockWarning = warning;
     }
 
     /// <summary>The used time fills the bar from the left; the remaining time reads over it.</summary>

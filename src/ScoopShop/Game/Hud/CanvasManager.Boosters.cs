@@ -1,5 +1,6 @@
 using System.Collections;
 using ScoopShop.Analytics;
+using ScoopShop.Audio;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Effects;
 using ScoopShop.Engine.Imaging;
@@ -53,7 +54,7 @@ public sealed partial class CanvasManager
     {
         // Once the clock has run out the result is being decided: no seconds back, no freeze.
         if (Game.isPaused || Levels.HasEnded) return;
-        Click();
+        SoundManager.Instance.PlayBoosterSound(button.Name);
         switch (button.Name)
         {
             case Timesnail:

@@ -160,6 +160,7 @@ public sealed partial class IceCreamMakingManager
         if (scoopIndex < 1)
         {
             SoundManager.Instance.PlayWrongClickSound();
+            StartRoutine(nameof(BlinkCross), BlinkCross());
             return;
         }
         // The cup sits lower in its holder than the other containers.

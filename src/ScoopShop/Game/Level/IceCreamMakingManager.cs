@@ -353,6 +353,14 @@ public sealed partial class IceCreamMakingManager : Component
         cross?.SetActive(false);
     }
 
+    // An empty build refused at the submit is heard as a wrong tap, so the cross shows too.
+    private IEnumerator BlinkCross()
+    {
+        cross?.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        cross?.SetActive(false);
+    }
+
     public IEnumerator ItemTween(SceneObject temp)
     {
         tapCount++;

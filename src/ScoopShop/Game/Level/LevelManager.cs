@@ -51,6 +51,7 @@ public sealed class LevelManager : Component
     public SceneObject?[] coinsAnim = new SceneObject?[3];
     public Animator? coinBarAnim;
     public Animator?[] boostersAnim = new Animator?[3];
+    public ClockWarning? clockWarning;
     public int boosterIndex;
 
     /// <summary>The clock has run out: the level is closing or showing its result, and nothing may change it now.</summary>
@@ -126,6 +127,7 @@ public sealed class LevelManager : Component
             bool running = !isFreeze && !game.isPaused;
             if (!firstPass && running) timer--;
             firstPass = false;
+            clockWarning?.Refresh();
 
             if (totalCustomer < 1 || timer <= 0)
             {

@@ -15,6 +15,8 @@ public sealed partial class OrderManager
     public const int TimeRushBuzzerAt = 6;
     public const int ClassicBuzzerAt = 10;
     public const float BuzzerSeconds = 5.5f;
+    /// <summary>The clips of the counter's clock source, named once for the scene and the captions.</summary>
+    public const string ClockTickClip = "clockTickSound", BuzzerClip = "buzzerSound";
 
     private static readonly Vector3 PopupOvershoot = new(1.4f, 1.35f, 1.1f);
     private static readonly Vector3 PopupOpen = new(1.3f, 1.25f, 1f);
@@ -244,6 +246,7 @@ public sealed partial class OrderManager
             var level = LevelManager.Instance;
             clockTickObj?.SetActive(true);
             clockTick?.Play();
+            if (clockTick != null) SoundManager.Instance.Announce(ClockTickClip);
             yield return Wait.Seconds(33f);
             while (level.timer > TimeRushBuzzerAt) yield return Wait.Seconds(1f);
             PlayBuzzer();
@@ -276,6 +279,7 @@ public sealed partial class OrderManager
         clockTick.clip = buzzer;
         clockTick.volume = 1f;
         clockTick.Play();
+        SoundManager.Instance.Announce(BuzzerClip);
     }
 
     /// <summary>Cuts the tick or the buzzer and asks for the closing beep.</summary>

@@ -177,10 +177,9 @@ public sealed class PlayerSettings
         runtime.Audio.SetChannelGain(AudioChannel.Effects, EffectsVolume / (float)MaxVolume);
     }
 
-    // ---- reduced motion and sound captions ----
+    // ---- reduced motion ----
 
     public const string ReducedMotionKey = "reducedMotion";
-    public const string SoundCaptionsKey = "soundCaptions";
 
     /// <summary>Decorative motion stops and transitions that only decorate become cuts.</summary>
     public bool ReducedMotion
@@ -189,7 +188,11 @@ public sealed class PlayerSettings
         set => SetFlag(ReducedMotionKey, value);
     }
 
-    /// <summary>Sounds that tell the player something also show a short caption near their source.</summary>
+    // ---- sound captions ----
+
+    public const string SoundCaptionsKey = "soundCaptions";
+
+    /// <summary>A short caption near each sound that tells the player something, for as long as it is worth reading.</summary>
     public bool SoundCaptions
     {
         get => Flag(SoundCaptionsKey, false);
