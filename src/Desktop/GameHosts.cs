@@ -108,6 +108,7 @@ public static class GameHosts
             Quit = window.RequestClose,
             Video = new FfmpegVideoBackend(log),
             FreeSpace = () => DiskSpace.Free(dataDir),
+            Motion = new GnomeMotionPreference(),
         };
         var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log), PreferenceStore.ForSettings(options.ConfigDir, log),
             System.Environment.GetEnvironmentVariable);

@@ -25,6 +25,13 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>Marks it as decoration: it holds where it is while <see cref="TweenEngine.HoldDecorations"/> is set.</summary>
+    public Tween SetDecorative(bool decorative = true)
+    {
+        if (IsActive) state!.Decorative = decorative;
+        return this;
+    }
+
     /// <summary>Called once when the tween reaches its end (not when replaced or stopped).</summary>
     public Tween OnComplete(Action? action)
     {

@@ -117,6 +117,9 @@ public sealed class TweenEngine
         return false;
     }
 
+    /// <summary>While set, tweens marked decorative do not advance (reduced motion).</summary>
+    public bool HoldDecorations { get; set; }
+
     /// <summary>The tween phase of the frame.</summary>
     public void Tick(float deltaTime)
     {
@@ -128,7 +131,7 @@ public sealed class TweenEngine
             if (!s.Alive) continue;
             // A destroyed object can never run its tween again.
             if (s.Target.IsDestroyed) { End(s); continue; }
-            if (s.Paused || !s.Target.ActiveInHierarchy) continue;
+            if (s.Paused || (s.Decorative && HoldDecorations) || !s.Target.ActiveInHierarchy) continue;
             Step(s, deltaTime);
         }
         Compact();

@@ -27,6 +27,8 @@ internal sealed class TweenState
     public bool Started;
     public bool Loop;
     public bool Paused;
+    /// <summary>Only decoration: held where it is while the engine holds decorations still.</summary>
+    public bool Decorative;
     public Action? Completed;
 
     public void Reset()
@@ -35,7 +37,7 @@ internal sealed class TweenState
         Path = null;
         Completed = null;
         From = To = default;
-        Started = Loop = Paused = false;
+        Started = Loop = Paused = Decorative = false;
         Speed = Duration = 0f;
         Elapsed = 0;
         Mask = 0;

@@ -1,5 +1,6 @@
 using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Hosting;
+using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
 
 namespace ScoopShop.Game.State;
@@ -42,6 +43,7 @@ public sealed class PlayerSettings
     {
         var settings = new PlayerSettings(rt);
         settings.ApplyVolumes();
+        settings.ApplyMotion();
         return settings;
     };
 
@@ -176,4 +178,29 @@ public sealed class PlayerSettings
         runtime.Audio.SetChannelGain(AudioChannel.Music, MusicVolume / (float)MaxVolume);
         runtime.Audio.SetChannelGain(AudioChannel.Effects, EffectsVolume / (float)MaxVolume);
     }
+
+    public const string ReducedMotionKey = "reducedMotion";
+
+    // The desktop's word on animations, asked once; it only sets the default, never the file.
+    private bool? desktopReducesMotion;
+
+    /// <summary>
+    /// Decoration holds still (particles, spins, shines, bobbing, pop-ins), while motion that tells
+    /// the player something plays on. Off unless the desktop has switched animations off.
+    /// </summary>
+    public bool ReducedMotion
+    {
+        get => Flag(ReducedMotionKey, DesktopReducesMotion);
+        set
+        {
+            SetFlag(ReducedMotionKey, value);
+            runtime.ReducedMotion = value;
+        }
+    }
+
+    private bool DesktopReducesMotion =>
+        desktopReducesMotion ??= runtime.Platform.Motion.Read() == MotionPreference.Reduced;
+
+    /// <summary>Hands the choice to the runtime, whose effects hold still by it.</summary>
+    private void ApplyMotion() => runtime.ReducedMotion = ReducedMotion;
 }
