@@ -139,5 +139,29 @@ public class ReducedMotionTests
         }
     }
 
+    [Fact]
+    public void The_mode_screen_follows_the_switch_at_once_and_turns_its_worlds_with_a_cut()
+    {
+        using var game = new GameHost();
+        Open(game, "modes");
+        var settings = PlayerSettings.For(game.Runtime);
+        var worlds = game.Runtime.ActiveScene!.FindDeep("Worlds")!;
+        Assert.True(new Run(game, 0.5).MovedIn("Sunburst"));
+
+        settings.ReducedMotion = true;
+        game.Frames(1);
+        Assert.Empty(new Run(game, 1).Moved);
+
+        game.Tap("MoveWorldRight");
+        var inView = worlds.Children.Where(w => w.LocalPosition.X == 0f).Select(w => w.Name).ToArray();
+        Assert.Single(inView);
+        Assert.NotEqual("Classic", inView[0]);
+        Assert.Empty(new Run(game, 1).Moved);
+
+        settings.ReducedMotion = false;
+        var after = new Run(game, 0.5);
+        Assert.True(after.MovedIn("Sunburst") && after.MovedIn("SprinkleParticles"));
+    }
+
     private static string[] Words(string s) => s.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
