@@ -14,7 +14,7 @@ public class ReducedMotionTests
 {
     private const int Fps = 60;
 
-    /// <summary>What a player sees of each object of the scene, by path: whether it shows, where it is, its colours and words.</summary>
+    /// <summary>What a player sees of each object of the scene, by path: whether it shows, where it is, its colours, pictures and words.</summary>
     private static Dictionary<string, (bool Shown, string Look)> Look(Scene scene)
     {
         var seen = new Dictionary<string, (bool, string)>();
@@ -22,7 +22,8 @@ public class ReducedMotionTests
         {
             var b = new StringBuilder();
             b.Append(o.LocalPosition).Append(o.LocalRotation).Append(o.LocalScale);
-            if (o.GetComponent<Image>() is { } image) b.Append(image.color).Append(image.fillAmount.ToString(CultureInfo.InvariantCulture));
+            if (o.GetComponent<Image>() is { } image)
+                b.Append(image.color).Append(image.fillAmount.ToString(CultureInfo.InvariantCulture)).Append(image.sprite?.Name).Append(image.sprite?.Texture.Version);
             if (o.GetComponent<Text>() is { } text) b.Append(text.color).Append(text.text);
             if (o.GetComponent<ParticleEffect>() is { } fx)
                 foreach (var p in fx.Particles) b.Append(p.Position).Append(p.Color);
@@ -111,7 +112,7 @@ public class ReducedMotionTests
     [Theory]
     // screen; its decorations; what tells the player something and must move either way; what else may move (names of objects)
     [InlineData("splash", "", "Fill", "")]
-    [InlineData("menu", "Customer1 Customer2 PlaySparkles", "", "")]
+    [InlineData("menu", "Customer1 Customer2 PlaySparkles PromoVideo", "", "")]
     [InlineData("modes", "Sunburst Pinwheel SprinkleParticles FlyingStar", "", "")]
     [InlineData("map", "Sunburst", "", "1")]
     [InlineData("counter", "ArrowCup", "ClockArm PatienceFill TimeFill", "Customer OrderItems Seconds")]
