@@ -29,6 +29,8 @@ internal sealed class TweenState
     public bool Paused;
     /// <summary>Only decoration: held where it is while the engine holds decorations still.</summary>
     public bool Decorative;
+    /// <summary>A transition that only decorates: it ends at once while the engine holds decorations still.</summary>
+    public bool Cut;
     public Action? Completed;
 
     public void Reset()
@@ -37,7 +39,7 @@ internal sealed class TweenState
         Path = null;
         Completed = null;
         From = To = default;
-        Started = Loop = Paused = Decorative = false;
+        Started = Loop = Paused = Decorative = Cut = false;
         Speed = Duration = 0f;
         Elapsed = 0;
         Mask = 0;

@@ -23,8 +23,9 @@ public class ReducedMotionTests
     {
         public ParticleEffect Sparkles = null!;
         public ShineEffect Shine = null!;
-        public SceneObject Spin = null!, Slide = null!, PopIn = null!, PlainPop = null!, Bobbing = null!, MarkedBob = null!, PlainBob = null!;
+        public SceneObject Spin = null!, Slide = null!, Shutter = null!, PopIn = null!, PlainPop = null!, Bobbing = null!, MarkedBob = null!, PlainBob = null!;
         public EventCounter PopEvents = null!;
+        public int ShutterDone;
     }
 
     private static (TestGame Game, Stage S) Open(bool reduced)
@@ -48,6 +49,7 @@ public class ReducedMotionTests
             s.Shine.pause = 0f;
             s.Spin = new SceneObject("Spin", canvas);
             s.Slide = new SceneObject("Slide", canvas);
+            s.Shutter = new SceneObject("Shutter", canvas);
             s.PopIn = Animated(canvas, "PopIn", Pop(decorative: true));
             s.PopEvents = s.PopIn.AddComponent<EventCounter>();
             s.PlainPop = Animated(canvas, "PlainPop", Pop(decorative: false));
@@ -59,6 +61,7 @@ public class ReducedMotionTests
         game.Frame();
         game.Runtime.Tweens.RotateToAtSpeed(s.Spin, -3600f, 90f).SetLoop().SetDecorative();
         game.Runtime.Tweens.MoveX(s.Slide, 100f, 1f);
+        game.Runtime.Tweens.MoveY(s.Shutter, 500f, 2f).SetCut().OnComplete(() => s.ShutterDone++);
         return (game, s);
     }
 
@@ -73,6 +76,7 @@ public class ReducedMotionTests
         Assert.False(s.Shine.IsSweeping);
         Assert.Equal(0f, s.Spin.LocalRotation.Z);
         Assert.Equal(25f, s.Slide.LocalPosition.X, 1); // a tween that is not decoration moves on
+        Assert.Equal((500f, 1), (s.Shutter.LocalPosition.Y, s.ShutterDone)); // a transition is a cut
         // A pop is a cut to its end, its event still said once; a loop holds its first pose.
         Assert.Equal(Vector3.One, s.PopIn.LocalScale);
         Assert.Equal(1, s.PopEvents.Get(nameof(EventCounter.AtEnd)));
@@ -82,7 +86,9 @@ public class ReducedMotionTests
         Assert.True(s.PlainBob.LocalPosition.Y > 0f);
 
         game.Runtime.ReducedMotion = false;
+        game.Runtime.Tweens.MoveY(s.Shutter, 0f, 2f).SetCut();
         game.Frames(15);
+        Assert.Equal(500f * (1f - 0.25f / 2f), s.Shutter.LocalPosition.Y, 1); // and without, it slides
         Assert.True(s.Sparkles.Count > 0);
         Assert.True(s.Shine.IsSweeping);
         Assert.True(s.Spin.LocalRotation.Z < 0f);

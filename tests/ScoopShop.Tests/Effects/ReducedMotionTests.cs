@@ -87,12 +87,14 @@ public class ReducedMotionTests
                 GameModeSelection.Instance.OnPlayButtonClicked();
                 game.Seconds(1.5);
                 break;
+            case "opening":
             case "counter":
             case "results":
                 state.gameMode = GameManager.Classic;
                 state.LevelSelected = 2;
                 game.Load(SceneIndex.Gameplay);
                 CanvasManager.Instance.StartCasual();
+                if (screen == "opening") break;
                 // Until the first customer stands at the counter and the tutorial arrow is about to point.
                 game.Seconds(4);
                 if (screen == "results") CanvasManager.Instance.ShowLevelCompletePopup("win", 3);
@@ -115,6 +117,7 @@ public class ReducedMotionTests
     [InlineData("menu", "Customer1 Customer2 PlaySparkles PromoVideo", "", "")]
     [InlineData("modes", "Sunburst Pinwheel SprinkleParticles FlyingStar", "", "")]
     [InlineData("map", "Sunburst", "", "1")]
+    [InlineData("opening", "Shutter", "", "Customer OrderPopup ClockArm PatienceFill TimeFill Seconds")]
     [InlineData("counter", "ArrowCup", "ClockArm PatienceFill TimeFill", "Customer OrderItems Seconds")]
     [InlineData("results", "Star1 Star2 Star3", "", "Customer OrderItems Seconds ClockArm PatienceFill TimeFill")]
     [InlineData("podium", "Confetti1 Confetti4 Podium PodiumBanner", "", "")]
