@@ -1,6 +1,5 @@
 using ScoopShop.Engine.Audio;
 using ScoopShop.Engine.Hosting;
-using ScoopShop.Engine.Services;
 using ScoopShop.Engine.Storage;
 
 namespace ScoopShop.Game.State;
@@ -199,7 +198,7 @@ public sealed class PlayerSettings
     }
 
     private bool DesktopReducesMotion =>
-        desktopReducesMotion ??= runtime.Platform.Motion.Read() == MotionPreference.Reduced;
+        desktopReducesMotion ??= runtime.Platform.Motion.Read() == Engine.Services.MotionPreference.Reduced;
 
     /// <summary>Hands the choice to the runtime, whose effects hold still by it.</summary>
     private void ApplyMotion() => runtime.ReducedMotion = ReducedMotion;
