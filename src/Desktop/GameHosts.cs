@@ -75,6 +75,8 @@ public static class GameHosts
         // The splash art is painted and the JSON writer loaded while the window opens; the first frame waits for whatever is left.
         _ = ScoopShopGame.PaintSplashAhead();
         _ = JsonlAnalytics.WarmUp();
+        // Asked now, so the desktop answers while the window opens.
+        var motion = new GnomeMotionPreference();
         var window = new DesktopWindow(DesktopWindow.DefaultTitle, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight, log);
         // Raylib takes mappings only once its window is open; a pad already plugged in is remapped then.
         PadMappings.Load(options.ConfigDir, System.Environment.GetEnvironmentVariable, log, Raylib.SetGamepadMappings);
@@ -108,6 +110,7 @@ public static class GameHosts
             Quit = window.RequestClose,
             Video = new FfmpegVideoBackend(log),
             FreeSpace = () => DiskSpace.Free(dataDir),
+            Motion = motion,
         };
         var runtime = ScoopShopGame.Create(platform, new PreferenceStore(dataDir, log), PreferenceStore.ForSettings(options.ConfigDir, log),
             System.Environment.GetEnvironmentVariable);

@@ -6,6 +6,7 @@ namespace ScoopShop.Content.Animations;
 /// <summary>
 /// The counter's small motions: the ice cream wobbling as each piece lands on it, and the
 /// tutorial arrows bobbing over the buttons. Plain data, shared by every object that plays it.
+/// Both are decoration: while motion is reduced the build stays still and the arrows point without bobbing.
 /// </summary>
 internal static class BuildAnimations
 {
@@ -38,7 +39,7 @@ internal static class BuildAnimations
                 (0.15f, new Vector3(0.95f, 1.06f, 1f)),
                 (0.24f, new Vector3(1.02f, 0.98f, 1f)),
                 (0.34f, Vector3.One));
-        var c = new AnimatorController("Build")
+        var c = new AnimatorController("Build") { Decorative = true }
             .AddState(Still, still, isDefault: true)
             .AddState(Wobble, wobble)
             .AddBool(Jelly);
@@ -54,6 +55,6 @@ internal static class BuildAnimations
                 (0f, Vector3.Zero),
                 (0.45f, new Vector3(0, -BobDepth, 0)),
                 (0.9f, Vector3.Zero));
-        return new AnimatorController("Arrow").AddState(Bob, bob, isDefault: true);
+        return new AnimatorController("Arrow") { Decorative = true }.AddState(Bob, bob, isDefault: true);
     }
 }

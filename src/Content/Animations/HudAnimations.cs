@@ -8,7 +8,8 @@ namespace ScoopShop.Content.Animations;
 /// The heads-up display's little motions: the coin bar's "target reached" pulse, the booster
 /// buttons' "try me" wiggle, the time bar's glow while a booster works, the target panel's hint
 /// rings, and the pop with which stars, result lines and cards appear. Plain data, shared by
-/// every animator that plays them.
+/// every animator that plays them. The hints and the pops are decoration (they rest while motion
+/// is reduced); the pulse and the glow say something about the level and always play.
 /// </summary>
 internal static class HudAnimations
 {
@@ -32,7 +33,7 @@ internal static class HudAnimations
     /// A hop and a wiggle, then a rest: long enough to catch the eye, short enough not to nag.
     /// Only scale and turn, so a used-up (grey) button keeps its colour.
     /// </summary>
-    public static AnimatorController BoosterHint { get; } = Single("BoosterHint",
+    public static AnimatorController BoosterHint { get; } = Decorative("BoosterHint",
         new AnimationClip(State, 1.1f, loop: true)
             .Scale("", (0f, One), (0.15f, Uniform(1.16f)), (0.45f, Uniform(1.06f)), (0.6f, One), (1.1f, One))
             .RotationZ("", (0f, 0f), (0.1f, 12f), (0.2f, -12f), (0.3f, 9f), (0.4f, -7f), (0.5f, 3f), (0.6f, 0f), (1.1f, 0f)));
@@ -44,17 +45,17 @@ internal static class HudAnimations
             .Alpha(GlowPath, (0f, 0f), (0.5f, 0.45f), (1f, 0f)));
 
     /// <summary>The ring round a booster well on the goal card swells to point at it.</summary>
-    public static AnimatorController IndicatorPulse { get; } = Single("IndicatorPulse",
+    public static AnimatorController IndicatorPulse { get; } = Decorative("IndicatorPulse",
         new AnimationClip(State, 0.8f, loop: true)
             .Scale(RingPath, (0f, One), (0.4f, Uniform(1.14f)), (0.8f, One)));
 
     /// <summary>Grows from nothing past its size and settles: a star or a line arriving.</summary>
-    public static AnimatorController PopIn { get; } = Single("PopIn",
+    public static AnimatorController PopIn { get; } = Decorative("PopIn",
         new AnimationClip(State, 0.35f)
             .Scale("", (0f, Uniform(0.1f)), (0.2f, Uniform(1.2f)), (0.35f, One)));
 
     /// <summary>A card coming up: a gentle swell, so a panel never snaps in.</summary>
-    public static AnimatorController CardIn { get; } = Single("CardIn",
+    public static AnimatorController CardIn { get; } = Decorative("CardIn",
         new AnimationClip(State, 0.3f)
             .Scale("", (0f, Uniform(0.85f)), (0.18f, Uniform(1.03f)), (0.3f, One)));
 
@@ -62,4 +63,7 @@ internal static class HudAnimations
 
     private static AnimatorController Single(string name, AnimationClip clip) =>
         new AnimatorController(name).AddState(State, clip, isDefault: true);
+
+    private static AnimatorController Decorative(string name, AnimationClip clip) =>
+        new AnimatorController(name) { Decorative = true }.AddState(State, clip, isDefault: true);
 }

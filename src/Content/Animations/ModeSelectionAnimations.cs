@@ -5,7 +5,8 @@ namespace ScoopShop.Content.Animations;
 
 /// <summary>
 /// The mode screen's motions: the carousel turning from one world to the next, and the newest
-/// level's button bobbing on the map. The carousel's children are the three worlds by name.
+/// level's button bobbing on the map. The carousel's children are the three worlds by name. The
+/// turn only decorates, so while motion is reduced it is a cut; the bob marks where to play next and stays.
 /// </summary>
 internal static class ModeSelectionAnimations
 {
@@ -19,7 +20,7 @@ internal static class ModeSelectionAnimations
     /// Left turns bring the next world in from the left, right turns from the right. Every state
     /// places all three worlds, so a turn cut short by another never leaves one on screen.
     /// </summary>
-    public static AnimatorController Carousel { get; } = new AnimatorController("WorldCarousel")
+    public static AnimatorController Carousel { get; } = new AnimatorController("WorldCarousel") { Decorative = true }
         .AddState("Idle", Hold(Classic), isDefault: true)
         .AddState("MoveLeft1", Turn(Classic, Championship, TimeRush, fromLeft: true))
         .AddState("MoveLeft2", Turn(Championship, TimeRush, Classic, fromLeft: true))

@@ -91,6 +91,9 @@ internal sealed class MainMenuSceneBuilder : SceneBuilder
         menu._script1 = first.GetComponent<CharacterChanger>();
         menu.character1 = first.GetComponent<Animator>();
         menu.character2 = second.GetComponent<Animator>();
+        // Here they only dress the menu, so they stand still while motion is reduced.
+        menu.character1!.decorative = true;
+        menu.character2!.decorative = true;
     }
 
     private void BuildPlay(SceneObject canvas, MainMenuPanel menu)

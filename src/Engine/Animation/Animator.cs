@@ -24,6 +24,8 @@ public sealed class Animator : Component, IAnimated
     public bool useUnscaledTime;
     /// <summary>When set, enabling the animator again starts over from the default state.</summary>
     public bool resetOnEnable;
+    /// <summary>Only decoration here, whatever its controller: it rests while the runtime reduces motion.</summary>
+    public bool decorative;
 
     private AnimatorController? parametersFor;
     private AnimatorController? stateFor;
@@ -139,6 +141,12 @@ public sealed class Animator : Component, IAnimated
         if (clip == null) return;
 
         CheckParameterTransitions();
+        if ((decorative || controller.Decorative) && Runtime.ReducedMotion)
+        {
+            Rest();
+            if (IsActiveAndEnabled) ApplyPose();
+            return;
+        }
         float remaining = useUnscaledTime ? unscaledDelta : scaledDelta;
         for (int i = 0; i < MaxStatesPerFrame; i++)
         {
@@ -147,6 +155,25 @@ public sealed class Animator : Component, IAnimated
             if (!switched) break;
         }
         ApplyPose();
+    }
+
+    /// <summary>
+    /// Reduced motion: a clip that plays once jumps to its end (its events fire, its end
+    /// transitions follow), a loop holds its first pose.
+    /// </summary>
+    private void Rest()
+    {
+        for (int i = 0; i < MaxStatesPerFrame; i++)
+        {
+            if (clip!.Loop)
+            {
+                time = 0f;
+                return;
+            }
+            float remaining = Math.Max(0f, clip.Duration - time) + Epsilon;
+            bool switched = Step(ref remaining);
+            if (!IsActiveAndEnabled || !switched) return;
+        }
     }
 
     /// <summary>

@@ -9,6 +9,11 @@ public sealed class AnimatorController
     public AnimatorController(string name = "") => Name = name;
 
     public string Name { get; }
+    /// <summary>
+    /// Its motion is only decoration: while the runtime reduces motion, its animators show each
+    /// clip's last pose at once (a loop its first pose) instead of playing it.
+    /// </summary>
+    public bool Decorative { get; init; }
     /// <summary>The state entered first; the first state added unless set.</summary>
     public string DefaultState { get; set; } = "";
     public Dictionary<string, AnimationClip> States { get; } = new();

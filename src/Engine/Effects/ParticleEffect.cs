@@ -9,7 +9,8 @@ namespace ScoopShop.Engine.Effects;
 /// A small particle emitter, simulated in the animation phase on scaled time. Particles live in
 /// a preallocated array and are emitted at the effect object's world position into canvas space
 /// (see <see cref="Particle"/>); the renderer reads them through <see cref="Particles"/>.
-/// When the array is full, new particles are dropped rather than growing it.
+/// When the array is full, new particles are dropped rather than growing it. Particles are
+/// decoration: while the runtime reduces motion none is shown, though the cycles run on.
 /// </summary>
 public sealed class ParticleEffect : Component, IAnimated
 {
@@ -107,6 +108,7 @@ public sealed class ParticleEffect : Component, IAnimated
             autoPlayPending = false;
             if (playOnAwake) Play();
         }
+        if (Runtime.ReducedMotion) count = 0;
         Simulate(scaledDelta);
         if (emitting) Emit(scaledDelta);
     }
@@ -160,7 +162,7 @@ public sealed class ParticleEffect : Component, IAnimated
 
     private void Spawn(int n)
     {
-        if (n <= 0 || lifetime <= 0f) return;
+        if (n <= 0 || lifetime <= 0f || Runtime.ReducedMotion) return;
         var rng = Runtime.Random;
         var origin = Owner.WorldPosition;
         for (int k = 0; k < n && count < particles.Length; k++)

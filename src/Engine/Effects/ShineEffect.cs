@@ -7,7 +7,8 @@ namespace ScoopShop.Engine.Effects;
 /// <summary>
 /// A glint that sweeps across the object's image while enabled, then rests before the next sweep.
 /// The renderer draws a band of <see cref="color"/> centred at <see cref="BandCenter"/> across the
-/// image, tilted by <see cref="angle"/>, clipped to the image's rectangle.
+/// image, tilted by <see cref="angle"/>, clipped to the image's rectangle. It is decoration:
+/// while the runtime reduces motion it rests, and sweeps again once motion is back.
 /// </summary>
 public sealed class ShineEffect : Component, IAnimated
 {
@@ -53,6 +54,13 @@ public sealed class ShineEffect : Component, IAnimated
     public void Advance(float scaledDelta, float unscaledDelta)
     {
         if (!IsActiveAndEnabled || speed <= 0f) return;
+        if (Runtime.ReducedMotion)
+        {
+            Phase = 0f;
+            IsSweeping = false;
+            rest = 0f;
+            return;
+        }
         float dt = useUnscaledTime ? unscaledDelta : scaledDelta;
         if (!IsSweeping)
         {

@@ -51,6 +51,7 @@ public sealed class HeadlessHost : IGameHost, IDisposable
             Quit = () => QuitRequested = true,
             Video = Video,
             Work = new InlineWork(),
+            Motion = Motion,
             FreeSpace = () => FreeBytes ?? DiskSpace.Free(DataFolder),
         };
         Prefs = new PreferenceStore(DataFolder, Log, new FailingSaves(() => FailSaves));
@@ -76,6 +77,8 @@ public sealed class HeadlessHost : IGameHost, IDisposable
     public long? FreeBytes { get; set; }
 
     public OfflineHttp Http { get; } = new();
+    /// <summary>What the desktop says about animations: unknown unless a test sets an answer before the game starts.</summary>
+    public FixedMotionPreference Motion { get; } = new();
     public FakeNetwork Network { get; } = new();
     public RecordingLinks Links { get; } = new();
     public RecordingShare Share { get; } = new();

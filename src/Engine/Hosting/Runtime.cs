@@ -72,6 +72,16 @@ public sealed class Runtime
     public GameRandom Random => Platform.Random;
     public bool InFrame { get; private set; }
 
+    /// <summary>
+    /// Holds decoration still: particles are not emitted, shines rest, decorative animators show
+    /// their resting pose and decorative tweens wait. Motion that is not marked decorative plays on.
+    /// </summary>
+    public bool ReducedMotion
+    {
+        get => Tweens.HoldDecorations;
+        set => Tweens.HoldDecorations = value;
+    }
+
     /// <summary>Raised in the input phase when the window gains (true) or loses focus.</summary>
     public event Action<bool>? FocusChanged;
     /// <summary>Raised in the input phase when a gamepad is connected (true) or the last one goes (false).</summary>

@@ -1,3 +1,4 @@
+using ScoopShop.Engine.Hosting.Headless;
 using ScoopShop.Engine.Video;
 
 namespace ScoopShop.Engine.Services;
@@ -30,6 +31,8 @@ public sealed class Platform
     public IVideoBackend Video { get; init; } = new HeadlessVideoBackend();
     /// <summary>Where slow work runs: the thread pool unless the host wants it done at once.</summary>
     public IBackgroundWork Work { get; init; } = new ThreadPoolWork();
+    /// <summary>The desktop's choice about animations; unknown unless the host can ask.</summary>
+    public IMotionPreference Motion { get; init; } = new FixedMotionPreference();
     /// <summary>Free bytes on the disk of the data folder, read before a cache grows; unlimited unless the host tells.</summary>
     public Func<long> FreeSpace { get; init; } = static () => long.MaxValue;
 }

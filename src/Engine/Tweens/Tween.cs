@@ -25,6 +25,23 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>Marks it as decoration: it holds where it is while <see cref="TweenEngine.HoldDecorations"/> is set.</summary>
+    public Tween SetDecorative(bool decorative = true)
+    {
+        if (IsActive) state!.Decorative = decorative;
+        return this;
+    }
+
+    /// <summary>
+    /// Marks it as a transition that only decorates: while <see cref="TweenEngine.HoldDecorations"/>
+    /// is set it reaches its end at its next step, as a cut, and completes as usual.
+    /// </summary>
+    public Tween SetCut(bool cut = true)
+    {
+        if (IsActive) state!.Cut = cut;
+        return this;
+    }
+
     /// <summary>Called once when the tween reaches its end (not when replaced or stopped).</summary>
     public Tween OnComplete(Action? action)
     {

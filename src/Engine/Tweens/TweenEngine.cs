@@ -117,6 +117,9 @@ public sealed class TweenEngine
         return false;
     }
 
+    /// <summary>While set, tweens marked decorative do not advance and those marked as cuts end at once (reduced motion).</summary>
+    public bool HoldDecorations { get; set; }
+
     /// <summary>The tween phase of the frame.</summary>
     public void Tick(float deltaTime)
     {
@@ -128,7 +131,7 @@ public sealed class TweenEngine
             if (!s.Alive) continue;
             // A destroyed object can never run its tween again.
             if (s.Target.IsDestroyed) { End(s); continue; }
-            if (s.Paused || !s.Target.ActiveInHierarchy) continue;
+            if (s.Paused || (s.Decorative && HoldDecorations) || !s.Target.ActiveInHierarchy) continue;
             Step(s, deltaTime);
         }
         Compact();
@@ -145,7 +148,8 @@ public sealed class TweenEngine
     private void Step(TweenState s, float dt)
     {
         if (!s.Started) s.Begin();
-        s.Elapsed += dt;
+        if (s.Cut && !s.Loop && HoldDecorations) s.Elapsed = s.Duration;
+        else s.Elapsed += dt;
         if (s.Duration > 0f && s.Elapsed < s.Duration - Epsilon)
         {
             s.Apply((float)(s.Elapsed / s.Duration));

@@ -27,6 +27,10 @@ internal sealed class TweenState
     public bool Started;
     public bool Loop;
     public bool Paused;
+    /// <summary>Only decoration: held where it is while the engine holds decorations still.</summary>
+    public bool Decorative;
+    /// <summary>A transition that only decorates: it ends at once while the engine holds decorations still.</summary>
+    public bool Cut;
     public Action? Completed;
 
     public void Reset()
@@ -35,7 +39,7 @@ internal sealed class TweenState
         Path = null;
         Completed = null;
         From = To = default;
-        Started = Loop = Paused = false;
+        Started = Loop = Paused = Decorative = Cut = false;
         Speed = Duration = 0f;
         Elapsed = 0;
         Mask = 0;

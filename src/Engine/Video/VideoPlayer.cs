@@ -29,6 +29,8 @@ public sealed class VideoPlayer : Component, IAnimated
     public int decodeHeight = 512;
     /// <summary>Frames per second a file is decoded at, whatever its own rate.</summary>
     public int decodeFrameRate = 30;
+    /// <summary>Only decoration: while the runtime reduces motion it holds the picture it shows.</summary>
+    public bool decorative;
 
     private IVideoStream? stream;
     private double streamStart;
@@ -124,7 +126,7 @@ public sealed class VideoPlayer : Component, IAnimated
             prepareCompleted?.Invoke(this);
             return;
         }
-        if (!playing) return;
+        if (!playing || (decorative && Runtime.ReducedMotion)) return;
         playTime += Math.Min(unscaledDelta, MaxStep);
         if (source == VideoSource.Clip) AdvanceClip();
         else AdvanceFile();

@@ -2,7 +2,10 @@ using ScoopShop.Engine.Scenes;
 
 namespace ScoopShop.Effects;
 
-/// <summary>Spins its object slowly and for good about z, on game time (a pause holds it).</summary>
+/// <summary>
+/// Spins its object slowly and for good about z, on game time (a pause holds it). The spin is
+/// decoration: it holds while motion is reduced.
+/// </summary>
 public sealed class Rotation : Component
 {
     public const float StartTurn = 5f;
@@ -14,6 +17,6 @@ public sealed class Rotation : Component
         var r = Owner.LocalRotation;
         Owner.LocalRotation = r with { Z = r.Z + StartTurn };
         // A far target at a steady speed, looping from where it began: endless without wrapping.
-        Runtime.Tweens.RotateToAtSpeed(Owner, TargetAngle, DegreesPerSecond).SetLoop();
+        Runtime.Tweens.RotateToAtSpeed(Owner, TargetAngle, DegreesPerSecond).SetLoop().SetDecorative();
     }
 }

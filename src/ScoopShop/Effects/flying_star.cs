@@ -7,7 +7,7 @@ namespace ScoopShop.Effects;
 /// <summary>
 /// Flies its object along one of its authored paths, picked at random, then rests: a flight
 /// starts every 2.5 s + <see cref="speed"/>. Hiding the object ends the cycle; showing it again
-/// starts over with the rest.
+/// starts over with the rest. Its flights are decoration: they hold while motion is reduced.
 /// </summary>
 public sealed class flying_star : Component
 {
@@ -32,7 +32,7 @@ public sealed class flying_star : Component
                 yield break;
             }
             string path = paths[Runtime.Random.Range(0, paths.Length)];
-            Runtime.Tweens.MovePath(Owner, path, speed);
+            Runtime.Tweens.MovePath(Owner, path, speed).SetDecorative();
             Runtime.Tweens.Resume(Owner);
             yield return Wait.Seconds(speed);
         }

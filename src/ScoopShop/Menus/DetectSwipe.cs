@@ -97,7 +97,7 @@ public sealed class DetectSwipe : Component
         for (int i = 0; i < swipeDots.Length; i++)
             if (swipeDots[i] != null) swipeDots[i]!.color = DotColor;
         if (swipeCount >= 0 && swipeCount < swipeDots.Length && swipeDots[swipeCount] != null) swipeDots[swipeCount]!.color = CurrentDotColor;
-        if (contentPanel != null) Runtime.Tweens.MoveX(contentPanel, PagePositions[swipeCount], PageSeconds);
+        if (contentPanel != null) Runtime.Tweens.MoveX(contentPanel, PagePositions[swipeCount], PageSeconds).SetCut();
         StartRoutine(nameof(SwipeDelay), SwipeDelay());
     }
 

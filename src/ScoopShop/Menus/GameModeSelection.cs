@@ -168,7 +168,7 @@ public sealed partial class GameModeSelection : Component
     private void ScrollToNewestLevel()
     {
         if (contentPanel == null) return;
-        Runtime.Tweens.MoveY(contentPanel, ScrollFor(Game.LevelUnlocked), ScrollSeconds);
+        Runtime.Tweens.MoveY(contentPanel, ScrollFor(Game.LevelUnlocked), ScrollSeconds).SetCut();
     }
 
     private void ShowGifts()

@@ -63,6 +63,6 @@ public sealed class LevelMapControls : Component, IFocusScroller
         float shownAt = target.LocalPosition.Y + contentPanel.LocalPosition.Y - viewCentre;
         if (Math.Abs(shownAt) <= viewHalfHeight - 120f) return;
         float goal = Math.Clamp(viewCentre - target.LocalPosition.Y, minScroll, maxScroll);
-        Runtime.Tweens.MoveY(contentPanel, goal, FollowSeconds);
+        Runtime.Tweens.MoveY(contentPanel, goal, FollowSeconds).SetCut();
     }
 }

@@ -33,6 +33,8 @@ internal static class PromotionBoxBuilder
         var player = video.AddComponent<VideoPlayer>();
         player.targetTexture = texture;
         player.isLooping = true;
+        // An advertisement's clip: it holds still for a player who reduces motion.
+        player.decorative = true;
         handler.videoPlayer = player;
         handler.PromoImage = video;
 

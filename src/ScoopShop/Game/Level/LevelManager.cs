@@ -207,7 +207,7 @@ public sealed class LevelManager : Component
         SoundManager.Instance.PlayShutterSound();
         shutterHead?.SetActive(true);
         game.isGamend = true;
-        if (shutter != null) Runtime.Tweens.MoveY(shutter, 0f, 1.5f);
+        if (shutter != null) Runtime.Tweens.MoveY(shutter, 0f, 1.5f).SetCut();
         yield return Wait.Seconds(1.8f);
     }
 
@@ -267,7 +267,7 @@ public sealed class LevelManager : Component
     {
         shutterHead?.SetActive(true);
         SoundManager.Instance.PlayShutterSound();
-        if (shutter != null) Runtime.Tweens.MoveY(shutter, ShutterOpenY, 2f);
+        if (shutter != null) Runtime.Tweens.MoveY(shutter, ShutterOpenY, 2f).SetCut();
         StartRoutine(nameof(DisableShutterAfterDelay), DisableShutterAfterDelay());
     }
 

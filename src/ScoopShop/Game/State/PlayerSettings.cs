@@ -42,6 +42,7 @@ public sealed class PlayerSettings
     {
         var settings = new PlayerSettings(rt);
         settings.ApplyVolumes();
+        settings.ApplyMotion();
         return settings;
     };
 
@@ -181,12 +182,28 @@ public sealed class PlayerSettings
 
     public const string ReducedMotionKey = "reducedMotion";
 
-    /// <summary>Decorative motion stops and transitions that only decorate become cuts.</summary>
+    // The desktop's word on animations, asked once; it only sets the default, never the file.
+    private bool? desktopReducesMotion;
+
+    /// <summary>
+    /// Decoration holds still (particles, spins, shines, bobbing, pop-ins), while motion that tells
+    /// the player something plays on. Off unless the desktop has switched animations off.
+    /// </summary>
     public bool ReducedMotion
     {
-        get => Flag(ReducedMotionKey, false);
-        set => SetFlag(ReducedMotionKey, value);
+        get => Flag(ReducedMotionKey, DesktopReducesMotion);
+        set
+        {
+            SetFlag(ReducedMotionKey, value);
+            runtime.ReducedMotion = value;
+        }
     }
+
+    private bool DesktopReducesMotion =>
+        desktopReducesMotion ??= runtime.Platform.Motion.Read() == Engine.Services.MotionPreference.Reduced;
+
+    /// <summary>Hands the choice to the runtime, whose effects hold still by it.</summary>
+    private void ApplyMotion() => runtime.ReducedMotion = ReducedMotion;
 
     // ---- sound captions ----
 
