@@ -70,6 +70,9 @@ public sealed class FontLibrary : IDisposable, ITextMetrics
             return Raylib.MeasureTextEx(Font, (sbyte*)(p + offset), size, SpacingFor(size)).X;
     }
 
+    /// <summary>The bold sans the window would draw with on this machine, or null.</summary>
+    public static string? FindInstalled() => FindFirst(SearchPaths, File.Exists);
+
     internal static string? FindFirst(IReadOnlyList<string> candidates, Func<string, bool> exists)
     {
         for (int i = 0; i < candidates.Count; i++)

@@ -33,29 +33,37 @@ internal sealed class TextDrawing
 
     public void Draw(Text text, SceneObject o, in Placement place)
     {
-        if (text.fontSize <= 0f || string.IsNullOrEmpty(text.text) || text.color.A <= 0f) return;
+        if (text.DrawnSize <= 0f || string.IsNullOrEmpty(text.text) || text.color.A <= 0f) return;
         float unitX = place.AxisX.Length(), unitY = place.AxisY.Length();
         if (unitX < 1e-6f || unitY < 1e-6f) return;
         var lines = cache.Get(text);
-        float pixelSize = text.fontSize * unitY;
+        float size = SizeOf(text, o, lines, unitY / unitX);
+        float pixelSize = size * unitY;
         if (pixelSize < 1f) return;
 
         float alpha = text.color.A;
         if (text.shadowColor.A > 0f)
-            DrawLines(lines, text, o, place, unitX, pixelSize, text.shadowOffset, RaylibColors.From(text.shadowColor, alpha));
+            DrawLines(lines, text, o, place, unitX, size, pixelSize, text.shadowOffset, RaylibColors.From(text.shadowColor, alpha));
         if (text.outlineColor.A > 0f && text.outlineWidth > 0f)
         {
             var outline = RaylibColors.From(text.outlineColor, alpha);
             for (int i = 0; i < OutlineDirections.Length; i++)
-                DrawLines(lines, text, o, place, unitX, pixelSize, OutlineDirections[i] * text.outlineWidth, outline);
+                DrawLines(lines, text, o, place, unitX, size, pixelSize, OutlineDirections[i] * text.outlineWidth, outline);
         }
-        DrawLines(lines, text, o, place, unitX, pixelSize, Vector2.Zero, RaylibColors.From(text.color));
+        DrawLines(lines, text, o, place, unitX, size, pixelSize, Vector2.Zero, RaylibColors.From(text.color));
+    }
+
+    private float SizeOf(Text text, SceneObject o, EncodedText lines, float stretch)
+    {
+        if (text.sizeFactor <= 1f) return text.DrawnSize;
+        float widest = 0f;
+        for (int i = 0; i < lines.LineCount; i++) widest = Math.Max(widest, lines.LineWidth(i));
+        return TextFitting.Size(text.fontSize, text.sizeFactor, widest / fonts.AtlasSize * stretch, lines.LineCount, o.Size.X, o.Size.Y);
     }
 
     private void DrawLines(EncodedText lines, Text text, SceneObject o, in Placement place, float unitX,
-        float pixelSize, Vector2 offset, Color color)
+        float size, float pixelSize, Vector2 offset, Color color)
     {
-        float size = text.fontSize;
         float w = o.Size.X, h = o.Size.Y;
         float left = -o.Pivot.X * w, bottom = -o.Pivot.Y * h;
         int count = lines.LineCount;

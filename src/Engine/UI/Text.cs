@@ -15,6 +15,7 @@ public sealed class Text : Component
     private float outlineSize = 3f;
     private Color shadow = Color.Clear;
     private Vector2 shadowShift = new(3, -4);
+    private float factor = 1f;
 
     public bool raycastTarget;
 
@@ -35,6 +36,16 @@ public sealed class Text : Component
         get => size;
         set { if (!SameBits.Of(size, value)) { size = value; DrawingChanged(); } }
     }
+
+    /// <summary>How much larger than fontSize the text is drawn: a reader's size set on top of the layout's.</summary>
+    public float sizeFactor
+    {
+        get => factor;
+        set { if (!SameBits.Of(factor, value)) { factor = value; DrawingChanged(); } }
+    }
+
+    /// <summary>The size the text is drawn at.</summary>
+    public float DrawnSize => size * factor;
 
     public Color color
     {

@@ -114,7 +114,8 @@ internal sealed class LevelResultPanelBuilder
         float y = Height / 2f - PanelPainter.ResultRowsY[row];
         var line = HudParts.Hidden(UiKit.Group(card, name, 0, y, 520, 72));
         HudParts.Animate(line, HudAnimations.PopIn);
-        HudParts.Words(line, "Label", label ?? LineLabels[row], -40, 0, 250, 60, 32, align: TextAlign.Left);
+        // Reaching the count's box, so the longest label fits.
+        HudParts.Words(line, "Label", label ?? LineLabels[row], -30, 0, 270, 60, 32, align: TextAlign.Left);
         return HudParts.Words(line, "Count", "0", CountRight - 70, 0, 140, 60, 46, Palette.StrawberryDeep, TextAlign.Right);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class TargetPanelBuilder
     /// on the cheapest orders; more keep coming, so it is no limit.
     /// </summary>
     private static readonly string[] RowLabels = { "Level", "Customers to serve", "Coin target" };
-    private const float LabelWidth = 420;
+    private const float LabelWidth = 450;
 
     private static readonly string[] BoosterHints =
     {

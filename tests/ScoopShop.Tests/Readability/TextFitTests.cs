@@ -1,0 +1,141 @@
+using ScoopShop.Desktop.Rendering;
+using ScoopShop.Engine.Scenes;
+using ScoopShop.Engine.UI;
+using ScoopShop.Game.State;
+using ScoopShop.Notices;
+using ScoopShop.Tests.Support;
+
+namespace ScoopShop.Tests.Readability;
+
+/// <summary>
+/// Every text a screen shows is drawn inside its box, with the window's own font, at the normal
+/// text size and at the large one; at the large size the texts read in play grow by a quarter.
+/// </summary>
+public sealed class TextFitTests
+{
+    /// <summary>Screens whose every text is read in play or in a prompt there, so grows in full.</summary>
+    private static readonly HashSet<string> PlayScreens = new() { "goal card", "counter", "pause", "won", "lost", "time rush card", "championship card", "podium", "item card" };
+
+    /// <summary>
+    /// Texts set on a picture fitted round their words, which keeps its size, by the end of their
+    /// path: they grow only as far as the picture holds them, never below the normal size.
+    /// </summary>
+    private static readonly string[] FittedToTheirPicture =
+    {
+        "UnlockDayChip/UnlockLevelLabel", "TitleHint/HintText", "PodiumBanner/PodiumTitle",
+        // The painted result row holds its icon on the left and the count on the right.
+        "CoinsLine/Label", "HappyLine/Label", "SadLine/Label",
+    };
+
+    /// <summary>A caption on a painted button, or a word on a fitted picture.</summary>
+    private static bool GrowsWithinItsPicture(Text text) =>
+        text.Owner.Parent?.GetComponent<Button>() != null
+        || Array.Exists(FittedToTheirPicture, end => text.Owner.Path.EndsWith(end, StringComparison.Ordinal));
+
+    public static TheoryData<string> Screens() => new()
+    {
+        "splash", "menu", "settings", "controls", "privacy", "policy", "notice",
+        "modes", "map", "album", "loading",
+        "goal card", "counter", "pause", "won", "lost", "time rush card", "championship card", "podium", "item card",
+    };
+
+    [RequiresDrawnFontTheory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_fits_its_box_at_both_sizes(string screen)
+    {
+        using var font = FontMeasure.OfDrawnFont()!;
+        var check = new TextFitCheck(font);
+        using var game = Open(screen);
+        var settings = PlayerSettings.For(game.Runtime);
+        var faults = new List<string>();
+        int measured = 0;
+        foreach (bool large in new[] { false, true })
+        {
+            settings.LargeText = large;
+            game.Frames(1);
+            foreach (var text in Shown(game))
+            {
+                measured++;
+                if (check.Measure(text) is { } overflow) faults.Add($"{(large ? "large" : "normal")}: {overflow}");
+                float grown = check.DrawnSize(text) / text.fontSize;
+                if (large && PlayScreens.Contains(screen) && !GrowsWithinItsPicture(text) && grown < PlayerSettings.LargeTextFactor - 1e-4f)
+                    faults.Add($"large: {text.Owner.Path} \"{text.text}\" grows only {grown:0.00}×");
+            }
+        }
+        Assert.True(measured > 0, $"{screen} shows no text");
+        Assert.True(faults.Count == 0, $"{screen}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The texts drawn now: active, enabled, with something to say, in the live scenes.</summary>
+    private static List<Text> Shown(GameHost game)
+    {
+        var shown = new List<Text>();
+        foreach (var scene in new[] { game.Runtime.ActiveScene!, game.Runtime.PersistentScene })
+            foreach (Text t in scene.ComponentsOf<Text>())
+                if (t.IsActiveAndEnabled && t.text.Length > 0 && t.color.A > 0f) shown.Add(t);
+        return shown;
+    }
+
+    private static GameHost Open(string screen)
+    {
+        switch (screen)
+        {
+            case "splash": return new GameHost();
+            case "menu" or "settings" or "controls" or "privacy" or "policy" or "notice":
+            {
+                var game = new GameHost();
+                GameManager.Instance.isOnce = screen is not ("privacy" or "policy");
+                game.Load(SceneIndex.MainMenu);
+                game.Seconds(1);
+                if (screen is "settings" or "controls") game.Tap("Settings");
+                if (screen == "controls") game.Tap("Controls");
+                if (screen == "policy") game.Tap("ReadPolicy");
+                if (screen == "notice") Notice.Of(game.Runtime)!.Show("Could not open the page", "Check the connection and try again", 10);
+                game.Seconds(1);
+                return game;
+            }
+            case "modes" or "map" or "album" or "loading":
+            {
+                var game = new GameHost();
+                GameManager.Instance.lastScene = "MainMenu";
+                GameManager.Instance.LevelUnlocked = 20;
+                GameManager.Instance.isGameRated = true;
+                game.Load(SceneIndex.ModeSelection);
+                game.Seconds(1);
+                if (screen is "map" or "loading") game.Tap("Play");
+                if (screen == "album") game.Tap("Album");
+                game.Seconds(0.8);
+                if (screen == "loading") game.Tap("20");
+                game.Seconds(1);
+                return game;
+            }
+        }
+        var mode = screen switch { "time rush card" => GameManager.TimeRush, "championship card" or "podium" => GameManager.Championship, _ => GameManager.Classic };
+        var g = CounterGame.Open(mode, level: screen == "item card" ? 12 : 14);
+        g.Seconds(1);
+        if (screen is "goal card" or "time rush card" or "championship card" or "item card") return g.Game;
+        g.Play();
+        switch (screen)
+        {
+            case "counter": g.Seconds(8); break;
+            case "pause": g.Canvas.ShowPauseMenu(); g.Seconds(1); break;
+            case "won" or "lost":
+                g.Level.Coins = 480;
+                g.Level.customerDone = 18;
+                g.Level.customerAngry = 12;
+                g.Canvas.ShowLevelCompletePopup(screen == "won" ? "win" : "lose", screen == "won" ? 3 : 0);
+                g.Seconds(4);
+                break;
+            case "podium":
+                foreach (var button in new[] { "Cone1", "Flavor2", "Flavor3" })
+                {
+                    g.Tap(button);
+                    g.Seconds(0.4);
+                }
+                g.Making.OnOrderSubmit();
+                g.Seconds(3);
+                break;
+        }
+        return g.Game;
+    }
+}
