@@ -1,4 +1,6 @@
+using System.Numerics;
 using ScoopShop.Desktop.Rendering;
+using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.State;
@@ -66,14 +68,62 @@ public sealed class TextFitTests
         Assert.True(faults.Count == 0, $"{screen}:\n" + string.Join("\n", faults));
     }
 
+    private const float LeastContrast = 4.5f;
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_stands_out_from_what_is_painted_behind_it(string screen)
+    {
+        using var game = Open(screen);
+        var canvases = PaintedBackground.Canvases(game.Runtime.PersistentScene, game.Runtime.ActiveScene!);
+        var faults = new List<string>();
+        var behind = new List<Color>();
+        foreach (var text in Shown(game))
+        {
+            var fill = text.color;
+            if (text.outlineColor.A > 0f && text.outlineWidth > 0f)
+            {
+                float ratio = PaintedBackground.Contrast(fill, text.outlineColor);
+                if (ratio < LeastContrast) faults.Add($"{text.Owner.Path} \"{text.text}\" {Hex(fill)} on its outline {Hex(text.outlineColor)}: {ratio:0.00}");
+                continue;
+            }
+            // The middle of the box at nine points: the colour most of them show is the one the words sit on.
+            var r = text.Owner.WorldRect;
+            behind.Clear();
+            for (int i = 0; i < 3; i++)
+                for (int j = 0; j < 3; j++)
+                    behind.Add(PaintedBackground.Behind(text, new Vector2(r.X + r.Width * (0.2f + 0.3f * i), r.Y + r.Height * (0.2f + 0.3f * j)), canvases));
+            behind.Sort((a, b) => PaintedBackground.Luminance(a).CompareTo(PaintedBackground.Luminance(b)));
+            var ground = behind[behind.Count / 2];
+            float contrast = PaintedBackground.Contrast(fill, ground);
+            if (contrast < LeastContrast) faults.Add($"{text.Owner.Path} \"{text.text}\" {Hex(fill)} on {Hex(ground)}: {contrast:0.00}");
+        }
+        Assert.True(faults.Count == 0, $"{screen}:\n" + string.Join("\n", faults));
+    }
+
+    private static string Hex(Color c) => $"#{c.R8:X2}{c.G8:X2}{c.B8:X2}";
+
     /// <summary>The texts drawn now: active, enabled, with something to say, in the live scenes.</summary>
     private static List<Text> Shown(GameHost game)
     {
         var shown = new List<Text>();
         foreach (var scene in new[] { game.Runtime.ActiveScene!, game.Runtime.PersistentScene })
             foreach (Text t in scene.ComponentsOf<Text>())
-                if (t.IsActiveAndEnabled && t.text.Length > 0 && t.color.A > 0f) shown.Add(t);
+                if (t.IsActiveAndEnabled && t.text.Length > 0 && t.color.A > 0f && !MaskedOut(t.Owner)) shown.Add(t);
         return shown;
+    }
+
+    /// <summary>Whether a mask above the object cuts its middle away, so none of it is drawn (a scrolled page out of view).</summary>
+    private static bool MaskedOut(SceneObject o)
+    {
+        var r = o.WorldRect;
+        for (var up = o.Parent; up != null; up = up.Parent)
+            if (up.GetComponent<RectMask>() is { Enabled: true })
+            {
+                var m = up.WorldRect;
+                if (r.CenterX < m.X || r.CenterX > m.Right || r.CenterY < m.Y || r.CenterY > m.Top) return true;
+            }
+        return false;
     }
 
     private static GameHost Open(string screen)

@@ -80,7 +80,7 @@ internal sealed class IntroPanelBuilder
             var round = ui.ImageAt(card, "Shows" + label, sprite, x - 45, -178, 66, 66);
             ui.ImageAt(round, "Icon", icon, 0, 3, 40, 40);
             // From just right of its button up to the next one: room for the word at the large text size.
-            HudParts.Words(card, "Says" + label, label, x + 50, -178, 130, 44, 30, Palette.StrawberryDeep, TextAlign.Left);
+            HudParts.Words(card, "Says" + label, label, x + 50, -178, 130, 44, 30, Palette.StrawberryText, TextAlign.Left);
         }
     }
 }
