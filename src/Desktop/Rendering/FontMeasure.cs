@@ -31,19 +31,30 @@ public sealed class FontMeasure : IDisposable
         scale = FontLibrary.BaseSize / (float)(ascent - descent);
     }
 
+    /// <summary>How much larger than its size a text in this font is drawn beside the main font.</summary>
+    public float SizeScale { get; private init; } = 1f;
+
     /// <summary>The font file measured with.</summary>
     public string Path { get; }
 
     /// <summary>The font the renderer loads on this machine, or null when none of its fonts is here.</summary>
     public static FontMeasure? OfDrawnFont() => Open(FontLibrary.FindInstalled());
 
+    /// <summary>The dyslexia-friendly font the renderer loads on this machine, or null when there is none.</summary>
+    public static FontMeasure? OfReadingFont()
+    {
+        var path = Game.State.TextFonts.FindDyslexic();
+        return Open(path, FaceScale.Of(FontLibrary.FindInstalled(), path));
+    }
+
     /// <summary>A font file, or null when there is none or it cannot be read.</summary>
-    public static FontMeasure? Open(string? path)
+    /// <param name="sizeScale">How much larger than its size a text in it is drawn.</param>
+    public static FontMeasure? Open(string? path, float sizeScale = 1f)
     {
         if (path == null || !File.Exists(path)) return null;
         var face = SKTypeface.FromFile(path);
         if (face == null) return null;
-        try { return new FontMeasure(face, path); }
+        try { return new FontMeasure(face, path) { SizeScale = sizeScale }; }
         catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or NullReferenceException)
         {
             face.Dispose();
@@ -60,7 +71,7 @@ public sealed class FontMeasure : IDisposable
         return widest;
     }
 
-    /// <summary>Height of the text's block of lines drawn at a size.</summary>
+    /// <summary>Height of the text's block of lines drawn at a size, in the main typeface's lines.</summary>
     public static float Height(string text, float size)
     {
         int lines = 1;
@@ -91,7 +102,7 @@ public sealed class FontMeasure : IDisposable
         return a;
     }
 
-    private static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
+    private static uint Tag(string name) => FaceScale.Tag(name);
 
     public void Dispose() => face.Dispose();
 }

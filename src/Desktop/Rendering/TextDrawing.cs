@@ -19,13 +19,15 @@ internal sealed class TextDrawing
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     };
 
-    private readonly ITextMetrics fonts;
+    private readonly ITextMetrics fonts, reading;
     private readonly TextCache cache;
 
-    public TextDrawing(ITextMetrics fonts, TextCache cache)
+    /// <param name="reading">The typeface kept for easier reading; the main one when there is none.</param>
+    public TextDrawing(ITextMetrics fonts, TextCache cache, ITextMetrics? reading = null)
     {
         this.fonts = fonts;
         this.cache = cache;
+        this.reading = reading ?? fonts;
     }
 
     /// <summary>The buffer the frame is being drawn into.</summary>
@@ -55,11 +57,15 @@ internal sealed class TextDrawing
 
     private float SizeOf(Text text, SceneObject o, EncodedText lines, float stretch)
     {
-        if (text.sizeFactor <= 1f) return text.DrawnSize;
+        if (text.sizeFactor <= 1f && lines.Typeface == 0) return text.DrawnSize;
         float widest = 0f;
         for (int i = 0; i < lines.LineCount; i++) widest = Math.Max(widest, lines.LineWidth(i));
-        return TextFitting.Size(text.fontSize, text.sizeFactor, widest / fonts.AtlasSize * stretch, lines.LineCount, o.Size.X, o.Size.Y);
+        var face = Face(lines);
+        return TextFitting.Size(text.fontSize, text.sizeFactor, widest / face.AtlasSize * stretch, lines.LineCount, o.Size.X, o.Size.Y,
+            lines.Typeface == 1, face.SizeScale);
     }
+
+    private ITextMetrics Face(EncodedText lines) => lines.Typeface == 1 ? reading : fonts;
 
     private void DrawLines(EncodedText lines, Text text, SceneObject o, in Placement place, float unitX,
         float size, float pixelSize, Vector2 offset, Color color)
@@ -67,10 +73,14 @@ internal sealed class TextDrawing
         float w = o.Size.X, h = o.Size.Y;
         float left = -o.Pivot.X * w, bottom = -o.Pivot.Y * h;
         int count = lines.LineCount;
-        float block = size + (count - 1) * size * LineAdvance;
+        var face = Face(lines);
+        // A typeface scaled up to match the main one's capitals keeps the main one's line: each
+        // line is stacked and centred in a slot as tall as the main typeface's would be.
+        float slot = size / face.SizeScale;
+        float block = slot + (count - 1) * slot * LineAdvance;
         float top = bottom + h / 2f + block / 2f;
-        float toLocal = pixelSize / fonts.AtlasSize / unitX;
-        float spacing = fonts.SpacingFor(pixelSize);
+        float toLocal = pixelSize / face.AtlasSize / unitX;
+        float spacing = face.SpacingFor(pixelSize);
 
         var align = text.alignment;
         for (int i = 0; i < count; i++)
@@ -82,9 +92,10 @@ internal sealed class TextDrawing
                 TextAlign.Right => left + w - width,
                 _ => left + (w - width) / 2f,
             };
-            float y = top - i * size * LineAdvance;
+            float y = top - i * slot * LineAdvance;
+            if (slot != size) y += (size - slot) / 2f;
             var at = place.Map(x + offset.X, y + offset.Y);
-            Target.Text(lines.Bytes.AsSpan(lines.LineStart(i)), at, place.Rotation, pixelSize, spacing, color);
+            Target.Text(lines.Bytes.AsSpan(lines.LineStart(i)), at, place.Rotation, pixelSize, spacing, color, lines.Typeface);
         }
     }
 }

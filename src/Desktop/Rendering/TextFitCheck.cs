@@ -10,9 +10,16 @@ namespace ScoopShop.Desktop.Rendering;
 /// </summary>
 public sealed class TextFitCheck
 {
-    private readonly FontMeasure font;
+    private readonly FontMeasure main, reading;
 
-    public TextFitCheck(FontMeasure font) => this.font = font;
+    /// <param name="reading">The font of texts in the reading typeface; the main one when there is none.</param>
+    public TextFitCheck(FontMeasure main, FontMeasure? reading = null)
+    {
+        this.main = main;
+        this.reading = reading ?? main;
+    }
+
+    private FontMeasure FontOf(Text text) => text.typeface == 1 ? reading : main;
 
     /// <summary>Texts on hidden objects are measured too: a panel's texts before it opens.</summary>
     public bool IncludeHidden { get; init; }
@@ -38,8 +45,8 @@ public sealed class TextFitCheck
         var o = text.Owner;
         if (text.DrawnSize <= 0f || string.IsNullOrEmpty(text.text)) return null;
         float size = DrawnSize(text);
-        float width = font.Width(text.text, size) * Stretch(o);
-        float height = FontMeasure.Height(text.text, size);
+        float width = FontOf(text).Width(text.text, size) * Stretch(o);
+        float height = FontMeasure.Height(text.text, size / FontOf(text).SizeScale);
         // A hair for rounding: the renderer's own positions are floats too.
         const float Slack = 0.01f;
         if (width <= o.Size.X + Slack && height <= o.Size.Y + Slack) return null;
@@ -51,7 +58,8 @@ public sealed class TextFitCheck
     {
         int lines = 1;
         foreach (char c in text.text) if (c == '\n') lines++;
-        return TextFitting.Size(text.fontSize, text.sizeFactor, font.Width(text.text, 1f) * Stretch(text.Owner), lines, text.Owner.Size.X, text.Owner.Size.Y);
+        return TextFitting.Size(text.fontSize, text.sizeFactor, FontOf(text).Width(text.text, 1f) * Stretch(text.Owner), lines,
+            text.Owner.Size.X, text.Owner.Size.Y, text.typeface == 1, FontOf(text).SizeScale);
     }
 
     private static float Stretch(SceneObject o)

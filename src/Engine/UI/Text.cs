@@ -16,6 +16,7 @@ public sealed class Text : Component
     private Color shadow = Color.Clear;
     private Vector2 shadowShift = new(3, -4);
     private float factor = 1f;
+    private int face;
 
     public bool raycastTarget;
 
@@ -42,6 +43,13 @@ public sealed class Text : Component
     {
         get => factor;
         set { if (!SameBits.Of(factor, value)) { factor = value; DrawingChanged(); } }
+    }
+
+    /// <summary>Which of the host's typefaces draws it: 0 its main one, 1 the one it keeps for easier reading.</summary>
+    public int typeface
+    {
+        get => face;
+        set { if (face != value) { face = value; DrawingChanged(); } }
     }
 
     /// <summary>The size the text is drawn at.</summary>

@@ -8,9 +8,17 @@ public class FontMeasureTests
 {
     /// <summary>The measure agrees with the atlas the window builds from the same file, glyph by glyph.</summary>
     [RequiresDrawnFontFact]
-    public unsafe void Every_glyph_of_the_atlas_is_as_wide_as_the_window_draws_it()
+    public void Every_glyph_of_the_atlas_is_as_wide_as_the_window_draws_it()
     {
-        using var measure = FontMeasure.OfDrawnFont()!;
+        using var main = FontMeasure.OfDrawnFont()!;
+        SameAsTheWindow(main);
+        // The dyslexia-friendly font too, where it is installed.
+        using var reading = FontMeasure.OfReadingFont();
+        if (reading != null) SameAsTheWindow(reading);
+    }
+
+    private static unsafe void SameAsTheWindow(FontMeasure measure)
+    {
         var bytes = File.ReadAllBytes(measure.Path);
         var codepoints = FontLibrary.Codepoints();
         GlyphInfo* glyphs;

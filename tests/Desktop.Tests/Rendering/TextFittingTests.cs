@@ -11,8 +11,13 @@ public class TextFittingTests
     [InlineData(40f, 1.25f, 2f, 1, 90f, 60f, 45f)]    // the width gives back what it cannot hold
     [InlineData(40f, 1.25f, 2f, 2, 200f, 94.5f, 45f)] // so does the height of two lines
     [InlineData(40f, 1.25f, 3f, 1, 90f, 60f, 40f)]    // never below the layout's size
-    public void A_grown_text_gives_back_only_what_its_box_cannot_hold(float size, float factor, float perSize, int lines, float w, float h, float drawn)
+    [InlineData(40f, 1f, 1f, 1, 200f, 60f, 60f, 1.5f)] // the reading typeface, scaled to match the capitals
+    [InlineData(40f, 1f, 1f, 1, 50f, 60f, 50f, 1.5f)]  // and fitted like a grown text
+    [InlineData(40f, 1.25f, 1f, 1, 30f, 60f, 40f, 1.5f)]
+    [InlineData(40f, 1f, 1f, 1, 200f, 50f, 60f, 1.5f)] // its lines as tall as the main typeface's: 60 stands in a line of 40
+    public void A_grown_text_gives_back_only_what_its_box_cannot_hold(float size, float factor, float perSize, int lines, float w, float h, float drawn,
+        float readingScale = 0f)
     {
-        Assert.Equal(drawn, TextFitting.Size(size, factor, perSize, lines, w, h), 3);
+        Assert.Equal(drawn, TextFitting.Size(size, factor, perSize, lines, w, h, readingScale > 0f, readingScale > 0f ? readingScale : 1f), 3);
     }
 }

@@ -46,24 +46,33 @@ public sealed class TextFitTests
     public void Every_text_fits_its_box_at_both_sizes(string screen)
     {
         using var font = FontMeasure.OfDrawnFont()!;
-        var check = new TextFitCheck(font);
+        using var dyslexic = FontMeasure.OfReadingFont();
+        var check = new TextFitCheck(font, dyslexic);
         using var game = Open(screen);
         var settings = PlayerSettings.For(game.Runtime);
         var faults = new List<string>();
         int measured = 0;
-        foreach (bool large in new[] { false, true })
-        {
-            settings.LargeText = large;
-            game.Frames(1);
-            foreach (var text in Shown(game))
+        // The dyslexia-friendly font too, where it is installed.
+        var fonts = dyslexic != null ? new[] { PlayerSettings.DefaultFont, PlayerSettings.DyslexicFont } : new[] { PlayerSettings.DefaultFont };
+        foreach (var face in fonts)
+            foreach (bool large in new[] { false, true })
             {
-                measured++;
-                if (check.Measure(text) is { } overflow) faults.Add($"{(large ? "large" : "normal")}: {overflow}");
-                float grown = check.DrawnSize(text) / text.fontSize;
-                if (large && PlayScreens.Contains(screen) && !GrowsWithinItsPicture(text) && grown < PlayerSettings.LargeTextFactor - 1e-4f)
-                    faults.Add($"large: {text.Owner.Path} \"{text.text}\" grows only {grown:0.00}×");
+                settings.TextFont = face;
+                settings.LargeText = large;
+                game.Frames(1);
+                string how = $"{(large ? "large" : "normal")} {face}";
+                var shown = Shown(game);
+                faults.AddRange(Overlaps(check, font, dyslexic, shown).Select(o => $"{how}: {o}"));
+                foreach (var text in shown)
+                {
+                    measured++;
+                    if (check.Measure(text) is { } overflow) faults.Add($"{how}: {overflow}");
+                    float grown = check.DrawnSize(text) / text.fontSize;
+                    if (large && face == PlayerSettings.DefaultFont && PlayScreens.Contains(screen) && !GrowsWithinItsPicture(text)
+                        && grown < PlayerSettings.LargeTextFactor - 1e-4f)
+                        faults.Add($"{how}: {text.Owner.Path} \"{text.text}\" grows only {grown:0.00}×");
+                }
             }
-        }
         Assert.True(measured > 0, $"{screen} shows no text");
         Assert.True(faults.Count == 0, $"{screen}:\n" + string.Join("\n", faults));
     }
@@ -102,6 +111,52 @@ public sealed class TextFitTests
     }
 
     private static string Hex(Color c) => $"#{c.R8:X2}{c.G8:X2}{c.B8:X2}";
+
+    /// <summary>Pairs of texts whose words, as drawn, run into each other.</summary>
+    private static List<string> Overlaps(TextFitCheck check, FontMeasure font, FontMeasure? dyslexic, List<Text> texts)
+    {
+        var inks = new List<(Text text, Rect ink)>();
+        foreach (var t in texts)
+        {
+            var measure = t.typeface == 1 && dyslexic != null ? dyslexic : font;
+            float size = check.DrawnSize(t);
+            var box = t.Owner.WorldRect;
+            var world = t.Owner.WorldScale;
+            float w = measure.Width(t.text, size) * Math.Abs(world.Y), h = FontMeasure.Height(t.text, size / measure.SizeScale) * Math.Abs(world.Y);
+            float x = t.alignment switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.Right - w,
+                _ => box.CenterX - w / 2f,
+            };
+            inks.Add((t, new Rect(x, box.CenterY - h / 2f, w, h)));
+        }
+        var found = new List<string>();
+        // Lines share a line's height of air, so words only touch when their middles cross.
+        for (int a = 0; a < inks.Count; a++)
+            for (int b = a + 1; b < inks.Count; b++)
+            {
+                var (ra, rb) = (inks[a].ink, inks[b].ink);
+                if (!ReferenceEquals(inks[a].text.Owner.Root, inks[b].text.Owner.Root)
+                    || Covers(inks[b].text.Owner, inks[a].text.Owner, inks[a].ink) || Covers(inks[a].text.Owner, inks[b].text.Owner, inks[b].ink)) continue;
+                bool across = ra.X < rb.Right && rb.X < ra.Right;
+                bool down = Math.Abs(ra.CenterY - rb.CenterY) < (ra.Height + rb.Height) / 4f;
+                if (across && down)
+                    found.Add($"{inks[a].text.Owner.Path} \"{inks[a].text.text}\" runs into {inks[b].text.Owner.Path} \"{inks[b].text.text}\"");
+            }
+        return found;
+    }
+
+    /// <summary>Whether a picture the text stands on, one not under the other words, lies over their middle: a panel drawn over them.</summary>
+    private static bool Covers(SceneObject over, SceneObject words, Rect under)
+    {
+        for (var up = over.Parent; up != null && up.Parent != null; up = up.Parent)
+            if (!words.IsInSubtreeOf(up) && up.GetComponent<Image>() is { Enabled: true } && up.WorldRect is var r
+                && under.CenterX > r.X && under.CenterX < r.Right && under.CenterY > r.Y && under.CenterY < r.Top
+                && r.Width * r.Height > 4 * under.Width * under.Height)
+                return true;
+        return false;
+    }
 
     /// <summary>The texts drawn now: active, enabled, with something to say, in the live scenes.</summary>
     private static List<Text> Shown(GameHost game)
