@@ -48,6 +48,8 @@ public static class ScoopShopGame
         FocusRingBuilder.Ensure(runtime, new UiKit(GameContent.Shared));
         // The volume sliders take effect before the first sound.
         Game.State.PlayerSettings.For(runtime);
+        // Every screen's texts follow the text size setting.
+        runtime.PersistentScene.CreateRoot("TextSizing").AddComponent<Game.State.TextSizing>();
         // A save that fails is told on screen, not only in the log.
         SaveFailureWatch.Start(runtime);
         runtime.Scenes.Load(SceneIndex.Splash);

@@ -57,4 +57,11 @@ internal static class Palette
 
     /// <summary>The dark plum every shape is outlined with; softer than black on pastels.</summary>
     public static readonly Color Outline = Color.Hex("#4A2C3A");
+
+    // Words printed on the light cards: deeper than the paint colours they are named after, so
+    // they stand out from the card at least 4.5 : 1.
+    public static readonly Color StrawberryText = Color.Hex("#B8325E");
+    public static readonly Color ChocolateText = Color.Hex("#8E5A3E");
+    public static readonly Color CaramelText = Color.Hex("#8F5520");
+    public static readonly Color BlueberryText = Color.Hex("#3F54B5");
 }

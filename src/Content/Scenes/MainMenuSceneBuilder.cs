@@ -128,15 +128,16 @@ internal sealed class MainMenuSceneBuilder : SceneBuilder
     private void BuildCornerButtons(SceneObject canvas, MainMenuPanel menu, ShareScreenScript_Zel share)
     {
         // Two rows in the top-left corner: a customer walks in along each bottom corner, and the
-        // settings card covers the middle of the screen.
-        (string name, string sprite, string icon, string caption, float x, float y, Action click)[] buttons =
+        // settings card covers the middle of the screen. Each caption's box keeps clear of its
+        // neighbour's, so large text stops short of running into it.
+        (string name, string sprite, string icon, string caption, float captionWidth, float x, float y, Action click)[] buttons =
         {
-            ("Settings", "RoundBlue", "IconSettings", "Settings", -850, 380, menu.OnSettingsButtonClicked),
-            ("Trophies", "RoundYellow", "IconTrophy", "Trophies", -690, 380, menu.ShowTrophyPanel),
-            ("MoreGames", "RoundMint", "IconGames", "More Games", -850, 200, menu.ShowMoreGames),
-            ("Share", "RoundBlue", "IconShare", "Share", -690, 200, share.ShareScreenShot),
+            ("Settings", "RoundBlue", "IconSettings", "Settings", 150, -850, 380, menu.OnSettingsButtonClicked),
+            ("Trophies", "RoundYellow", "IconTrophy", "Trophies", 160, -690, 380, menu.ShowTrophyPanel),
+            ("MoreGames", "RoundMint", "IconGames", "More Games", 190, -850, 200, menu.ShowMoreGames),
+            ("Share", "RoundBlue", "IconShare", "Share", 120, -690, 200, share.ShareScreenShot),
         };
-        foreach (var (name, sprite, icon, caption, x, y, click) in buttons)
-            Gameplay.HudParts.RoundButton(ui, canvas, name, sprite, x, y, 140, click, icon, caption);
+        foreach (var (name, sprite, icon, caption, captionWidth, x, y, click) in buttons)
+            Gameplay.HudParts.RoundButton(ui, canvas, name, sprite, x, y, 140, click, icon, caption, captionWidth);
     }
 }

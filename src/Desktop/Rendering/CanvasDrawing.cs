@@ -49,11 +49,12 @@ internal sealed class CanvasDrawing
     private (Scene? Scene, bool Live, int Buttons) lastPersistent, lastActive;
 
     /// <param name="outOfView">Told of the texture of each image walked but out of view.</param>
-    public CanvasDrawing(ITextMetrics fonts, Action<Engine.Imaging.Texture>? outOfView = null)
+    /// <param name="reading">The typeface kept for easier reading, if the machine has one.</param>
+    public CanvasDrawing(ITextMetrics fonts, Action<Engine.Imaging.Texture>? outOfView = null, ITextMetrics? reading = null)
     {
-        texts = new TextCache(fonts);
+        texts = new TextCache(fonts, reading: reading);
         images = new ImageDrawing(emitter) { OutOfView = outOfView };
-        textDrawing = new TextDrawing(fonts, texts);
+        textDrawing = new TextDrawing(fonts, texts, reading);
         shines = new ShineDrawing(emitter);
         particles = new ParticleDrawing(emitter);
         for (int i = 0; i < Reserved; i++) spare.Push(new SubtreeRecord());

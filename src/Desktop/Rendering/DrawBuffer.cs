@@ -39,7 +39,8 @@ internal sealed class DrawBuffer
     }
 
     /// <param name="line">UTF-8 up to its zero terminator, which is copied too.</param>
-    public void Text(ReadOnlySpan<byte> line, Vector2 at, float rotation, float size, float spacing, Color color)
+    /// <param name="typeface">0 the main typeface, 1 the one kept for easier reading.</param>
+    public void Text(ReadOnlySpan<byte> line, Vector2 at, float rotation, float size, float spacing, Color color, int typeface = 0)
     {
         int length = line.IndexOf((byte)0) + 1;
         if (length <= 0) throw new ArgumentException("a text line needs its terminator", nameof(line));
@@ -47,7 +48,7 @@ internal sealed class DrawBuffer
         line[..length].CopyTo(bytes.AsSpan(byteCount));
         byteCount += length;
         ref var op = ref NextOp();
-        op = new Op { Kind = OpKind.Text, Count = length, At = at, Rotation = rotation, Size = size, Spacing = spacing, Color = color };
+        op = new Op { Kind = OpKind.Text, Count = length, At = at, Rotation = rotation, Size = size, Spacing = spacing, Color = color, Face = (byte)typeface };
     }
 
     /// <summary>Clips what follows to a window rectangle; the whole window ends clipping.</summary>
@@ -97,7 +98,8 @@ internal sealed class DrawBuffer
     }
 
     /// <summary>Sends the frame to Raylib; when recording, also writes it there as the calls made.</summary>
-    public unsafe void Submit(Font font, TextureCache textures, in Letterbox box, DrawList? recording)
+    /// <param name="reading">The font of texts drawn in the typeface kept for easier reading.</param>
+    public unsafe void Submit(Font font, Font reading, TextureCache textures, in Letterbox box, DrawList? recording)
     {
         ResolveTextures(textures);
         uint white = Rlgl.GetTextureIdDefault();
@@ -114,7 +116,7 @@ internal sealed class DrawBuffer
                         v += op.Count;
                         break;
                     case OpKind.Text:
-                        Raylib.DrawTextPro(font, (sbyte*)(text + b), op.At, Vector2.Zero, op.Rotation, op.Size, op.Spacing, op.Color);
+                        Raylib.DrawTextPro(op.Face == 1 ? reading : font, (sbyte*)(text + b), op.At, Vector2.Zero, op.Rotation, op.Size, op.Spacing, op.Color);
                         recording?.Text(bytes.AsSpan(b, op.Count - 1), op.At, op.Rotation, op.Size, op.Spacing, op.Color);
                         b += op.Count;
                         break;
@@ -193,13 +195,14 @@ internal sealed class DrawBuffer
         public float Spacing;
         public Color Color;
         public ScissorRect Clip;
+        public byte Face;
         /// <summary>The texture's GPU id as last fetched, with the cache's releases and edits then.</summary>
         public uint GpuId;
         public int Releases;
         public int Edits;
 
         public readonly bool SameAs(in Op o) =>
-            Kind == o.Kind && Count == o.Count && ReferenceEquals(Texture, o.Texture)
+            Kind == o.Kind && Count == o.Count && Face == o.Face && ReferenceEquals(Texture, o.Texture)
             && Bits(At.X) == Bits(o.At.X) && Bits(At.Y) == Bits(o.At.Y) && Bits(Rotation) == Bits(o.Rotation)
             && Bits(Size) == Bits(o.Size) && Bits(Spacing) == Bits(o.Spacing)
             && Color.R == o.Color.R && Color.G == o.Color.G && Color.B == o.Color.B && Color.A == o.Color.A

@@ -13,6 +13,8 @@ internal sealed class EncodedText
     private float[] lineWidths = new float[4];
 
     public string? Source { get; private set; }
+    /// <summary>The typeface the widths were measured with.</summary>
+    public int Typeface { get; private set; }
     public int LineCount { get; private set; }
     public long LastUsed;
 
@@ -22,9 +24,10 @@ internal sealed class EncodedText
     public float LineWidth(int line) => lineWidths[line];
 
     /// <summary>Encodes and splits a string; measure gives the width of a zero-terminated line at an offset.</summary>
-    public void Set(string source, Func<byte[], int, float> measure)
+    public void Set(string source, Func<byte[], int, float> measure, int typeface = 0)
     {
         Source = source;
+        Typeface = typeface;
         int needed = Encoding.UTF8.GetByteCount(source) + 1;
         if (bytes.Length < needed) bytes = new byte[Math.Max(needed, bytes.Length * 2)];
         int length = Encoding.UTF8.GetBytes(source, bytes);

@@ -28,10 +28,16 @@ public sealed class FontLibrary : IDisposable, ITextMetrics
 
     private bool disposed;
 
-    public FontLibrary(Log log) : this(log, SearchPaths) { }
+    public FontLibrary(Log log) : this(log, SearchPaths, Game.State.TextFonts.FindDyslexic()) { }
 
-    public FontLibrary(Log log, IReadOnlyList<string> candidates)
+    /// <param name="readingPath">The typeface kept for easier reading, if there is one.</param>
+    public FontLibrary(Log log, IReadOnlyList<string> candidates, string? readingPath = null)
     {
+        if (readingPath != null)
+        {
+            Reading = ReadingFont.Load(readingPath, FindFirst(candidates, File.Exists));
+            if (Reading == null) log.Warning($"could not load the font {readingPath}; texts keep the bold sans");
+        }
         var path = FindFirst(candidates, File.Exists);
         if (path != null)
         {
@@ -54,6 +60,8 @@ public sealed class FontLibrary : IDisposable, ITextMetrics
     }
 
     public Font Font { get; }
+    /// <summary>The dyslexia-friendly typeface, when the machine has one.</summary>
+    public ReadingFont? Reading { get; }
     /// <summary>The font file in use; null for the built-in font.</summary>
     public string? LoadedPath { get; }
     public bool IsBuiltIn { get; }
@@ -69,6 +77,9 @@ public sealed class FontLibrary : IDisposable, ITextMetrics
         fixed (byte* p = bytes)
             return Raylib.MeasureTextEx(Font, (sbyte*)(p + offset), size, SpacingFor(size)).X;
     }
+
+    /// <summary>The bold sans the window would draw with on this machine, or null.</summary>
+    public static string? FindInstalled() => FindFirst(SearchPaths, File.Exists);
 
     internal static string? FindFirst(IReadOnlyList<string> candidates, Func<string, bool> exists)
     {
@@ -95,5 +106,6 @@ public sealed class FontLibrary : IDisposable, ITextMetrics
         if (disposed) return;
         disposed = true;
         if (!IsBuiltIn) Raylib.UnloadFont(Font);
+        Reading?.Dispose();
     }
 }

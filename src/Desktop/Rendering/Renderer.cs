@@ -27,7 +27,7 @@ public sealed class Renderer : IDisposable
         Fonts = fonts;
         Log = log;
         Textures = new TextureCache();
-        canvases = new CanvasDrawing(fonts, Textures.Expect);
+        canvases = new CanvasDrawing(fonts, Textures.Expect, fonts.Reading);
     }
 
     public FontLibrary Fonts { get; }
@@ -62,7 +62,7 @@ public sealed class Renderer : IDisposable
 
         var frame = canvases.Draw(runtime.PersistentScene, runtime.ActiveScene, box, shake);
         if (CheckReuse) frame = Checked(frame, runtime, shake);
-        frame.Submit(Fonts.Font, Textures, box, Recording);
+        frame.Submit(Fonts.Font, Fonts.Reading?.Font ?? Fonts.Font, Textures, box, Recording);
         DrawBars();
 
         if (Textures.SweepsNextFrame)

@@ -16,14 +16,16 @@ internal sealed class TextCache
     private readonly Dictionary<Text, EncodedText> entries = new(Reserved, ReferenceEqualityComparer.Instance);
     private readonly List<Text> idle = new(Reserved);
     private readonly Stack<EncodedText> spare = new(Reserved);
-    private readonly Func<byte[], int, float> measure;
+    private readonly Func<byte[], int, float> measure, measureReading;
     private readonly int idleFrames;
     private long frame;
 
-    public TextCache(ITextMetrics metrics, int idleFrames = TextureCache.DefaultIdleFrames)
+    /// <param name="reading">The typeface kept for easier reading; the main one when there is none.</param>
+    public TextCache(ITextMetrics metrics, int idleFrames = TextureCache.DefaultIdleFrames, ITextMetrics? reading = null)
     {
         this.idleFrames = idleFrames;
         measure = metrics.Measure;
+        measureReading = (reading ?? metrics).Measure;
         for (int i = 0; i < Reserved; i++) spare.Push(new EncodedText());
     }
 
@@ -37,7 +39,8 @@ internal sealed class TextCache
             e = spare.Count > 0 ? spare.Pop() : new EncodedText();
             entries.Add(text, e);
         }
-        if (!ReferenceEquals(e.Source, source)) e.Set(source, measure);
+        int face = text.typeface == 1 ? 1 : 0;
+        if (!ReferenceEquals(e.Source, source) || e.Typeface != face) e.Set(source, face == 1 ? measureReading : measure, face);
         e.LastUsed = frame;
         return e;
     }

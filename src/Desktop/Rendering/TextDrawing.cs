@@ -19,13 +19,15 @@ internal sealed class TextDrawing
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     };
 
-    private readonly ITextMetrics fonts;
+    private readonly ITextMetrics fonts, reading;
     private readonly TextCache cache;
 
-    public TextDrawing(ITextMetrics fonts, TextCache cache)
+    /// <param name="reading">The typeface kept for easier reading; the main one when there is none.</param>
+    public TextDrawing(ITextMetrics fonts, TextCache cache, ITextMetrics? reading = null)
     {
         this.fonts = fonts;
         this.cache = cache;
+        this.reading = reading ?? fonts;
     }
 
     /// <summary>The buffer the frame is being drawn into.</summary>
@@ -33,36 +35,52 @@ internal sealed class TextDrawing
 
     public void Draw(Text text, SceneObject o, in Placement place)
     {
-        if (text.fontSize <= 0f || string.IsNullOrEmpty(text.text) || text.color.A <= 0f) return;
+        if (text.DrawnSize <= 0f || string.IsNullOrEmpty(text.text) || text.color.A <= 0f) return;
         float unitX = place.AxisX.Length(), unitY = place.AxisY.Length();
         if (unitX < 1e-6f || unitY < 1e-6f) return;
         var lines = cache.Get(text);
-        float pixelSize = text.fontSize * unitY;
+        float size = SizeOf(text, o, lines, unitY / unitX);
+        float pixelSize = size * unitY;
         if (pixelSize < 1f) return;
 
         float alpha = text.color.A;
         if (text.shadowColor.A > 0f)
-            DrawLines(lines, text, o, place, unitX, pixelSize, text.shadowOffset, RaylibColors.From(text.shadowColor, alpha));
+            DrawLines(lines, text, o, place, unitX, size, pixelSize, text.shadowOffset, RaylibColors.From(text.shadowColor, alpha));
         if (text.outlineColor.A > 0f && text.outlineWidth > 0f)
         {
             var outline = RaylibColors.From(text.outlineColor, alpha);
             for (int i = 0; i < OutlineDirections.Length; i++)
-                DrawLines(lines, text, o, place, unitX, pixelSize, OutlineDirections[i] * text.outlineWidth, outline);
+                DrawLines(lines, text, o, place, unitX, size, pixelSize, OutlineDirections[i] * text.outlineWidth, outline);
         }
-        DrawLines(lines, text, o, place, unitX, pixelSize, Vector2.Zero, RaylibColors.From(text.color));
+        DrawLines(lines, text, o, place, unitX, size, pixelSize, Vector2.Zero, RaylibColors.From(text.color));
     }
 
-    private void DrawLines(EncodedText lines, Text text, SceneObject o, in Placement place, float unitX,
-        float pixelSize, Vector2 offset, Color color)
+    private float SizeOf(Text text, SceneObject o, EncodedText lines, float stretch)
     {
-        float size = text.fontSize;
+        if (text.sizeFactor <= 1f && lines.Typeface == 0) return text.DrawnSize;
+        float widest = 0f;
+        for (int i = 0; i < lines.LineCount; i++) widest = Math.Max(widest, lines.LineWidth(i));
+        var face = Face(lines);
+        return TextFitting.Size(text.fontSize, text.sizeFactor, widest / face.AtlasSize * stretch, lines.LineCount, o.Size.X, o.Size.Y,
+            lines.Typeface == 1, face.SizeScale);
+    }
+
+    private ITextMetrics Face(EncodedText lines) => lines.Typeface == 1 ? reading : fonts;
+
+    private void DrawLines(EncodedText lines, Text text, SceneObject o, in Placement place, float unitX,
+        float size, float pixelSize, Vector2 offset, Color color)
+    {
         float w = o.Size.X, h = o.Size.Y;
         float left = -o.Pivot.X * w, bottom = -o.Pivot.Y * h;
         int count = lines.LineCount;
-        float block = size + (count - 1) * size * LineAdvance;
+        var face = Face(lines);
+        // A typeface scaled up to match the main one's capitals keeps the main one's line: each
+        // line is stacked and centred in a slot as tall as the main typeface's would be.
+        float slot = size / face.SizeScale;
+        float block = slot + (count - 1) * slot * LineAdvance;
         float top = bottom + h / 2f + block / 2f;
-        float toLocal = pixelSize / fonts.AtlasSize / unitX;
-        float spacing = fonts.SpacingFor(pixelSize);
+        float toLocal = pixelSize / face.AtlasSize / unitX;
+        float spacing = face.SpacingFor(pixelSize);
 
         var align = text.alignment;
         for (int i = 0; i < count; i++)
@@ -74,9 +92,10 @@ internal sealed class TextDrawing
                 TextAlign.Right => left + w - width,
                 _ => left + (w - width) / 2f,
             };
-            float y = top - i * size * LineAdvance;
+            float y = top - i * slot * LineAdvance;
+            if (slot != size) y += (size - slot) / 2f;
             var at = place.Map(x + offset.X, y + offset.Y);
-            Target.Text(lines.Bytes.AsSpan(lines.LineStart(i)), at, place.Rotation, pixelSize, spacing, color);
+            Target.Text(lines.Bytes.AsSpan(lines.LineStart(i)), at, place.Rotation, pixelSize, spacing, color, lines.Typeface);
         }
     }
 }

@@ -15,6 +15,8 @@ public sealed class Text : Component
     private float outlineSize = 3f;
     private Color shadow = Color.Clear;
     private Vector2 shadowShift = new(3, -4);
+    private float factor = 1f;
+    private int face;
 
     public bool raycastTarget;
 
@@ -35,6 +37,23 @@ public sealed class Text : Component
         get => size;
         set { if (!SameBits.Of(size, value)) { size = value; DrawingChanged(); } }
     }
+
+    /// <summary>How much larger than fontSize the text is drawn: a reader's size set on top of the layout's.</summary>
+    public float sizeFactor
+    {
+        get => factor;
+        set { if (!SameBits.Of(factor, value)) { factor = value; DrawingChanged(); } }
+    }
+
+    /// <summary>Which of the host's typefaces draws it: 0 its main one, 1 the one it keeps for easier reading.</summary>
+    public int typeface
+    {
+        get => face;
+        set { if (face != value) { face = value; DrawingChanged(); } }
+    }
+
+    /// <summary>The size the text is drawn at.</summary>
+    public float DrawnSize => size * factor;
 
     public Color color
     {

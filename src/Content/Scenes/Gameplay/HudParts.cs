@@ -35,10 +35,10 @@ internal static class HudParts
 
     /// <summary>A round button with a white glyph, and a word under it when the glyph alone could puzzle.</summary>
     public static SceneObject RoundButton(UiKit ui, SceneObject parent, string name, string sprite, float x, float y,
-        float size, Action onClick, string icon, string? caption = null)
+        float size, Action onClick, string icon, string? caption = null, float captionWidth = 220)
     {
         var o = ui.ButtonAt(parent, name, sprite, x, y, size, size, onClick, icon: icon);
-        if (caption != null) UiKit.TextAt(o, "Caption", caption, 0, -size / 2f - 12, 220, 40, 30, Palette.WarmWhite);
+        if (caption != null) UiKit.TextAt(o, "Caption", caption, 0, -size / 2f - 12, captionWidth, 40, 30, Palette.WarmWhite);
         return o;
     }
 

@@ -60,7 +60,8 @@ internal sealed class IntroPanelBuilder
         HudParts.Animate(card, HudAnimations.CardIn, unscaled: true);
         UiKit.TextAt(card, "Title", title, 0, TitleY, 760, 90, 66);
         for (int i = 0; i < lines.Length; i++)
-            HudParts.Words(card, "Line" + (i + 1), lines[i], 0, FirstLineY - i * LineStep, 560, 46, 34);
+            // As wide as the title, so the lines have room to grow with large text.
+            HudParts.Words(card, "Line" + (i + 1), lines[i], 0, FirstLineY - i * LineStep, 700, 46, 34);
         KeyCapBuilder.Add(UiKit.FocusFirst(HudParts.PillButton(ui, card, "Play", "ButtonMint", 0, -Height / 2f + 22, 360, 124, play, "Play", "IconPlay", 60)), Key.Enter);
         return card;
     }
@@ -78,7 +79,8 @@ internal sealed class IntroPanelBuilder
             float x = -190 + i * 190;
             var round = ui.ImageAt(card, "Shows" + label, sprite, x - 45, -178, 66, 66);
             ui.ImageAt(round, "Icon", icon, 0, 3, 40, 40);
-            HudParts.Words(card, "Says" + label, label, x + 35, -178, 100, 44, 30, Palette.StrawberryDeep, TextAlign.Left);
+            // From just right of its button up to the next one: room for the word at the large text size.
+            HudParts.Words(card, "Says" + label, label, x + 50, -178, 130, 44, 30, Palette.StrawberryText, TextAlign.Left);
         }
     }
 }

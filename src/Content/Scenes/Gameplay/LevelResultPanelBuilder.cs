@@ -60,12 +60,12 @@ internal sealed class LevelResultPanelBuilder
         for (int i = 0; i < 3; i++)
             ui.ImageAt(lose, "StarWell" + (i + 1), "StarBigEmpty", StarX(i), LostStarY(i), LostStarSize, LostStarSize);
         HudParts.Words(lose, "ShortOfTarget", "Not enough coins for the target this time", 0, Height / 2f - LostNoteY, 860, 48, 34,
-            Palette.StrawberryDeep);
+            Palette.StrawberryText);
         canvas.coinsAcheived2 = Line(lose, "CoinsLine", 0, "Coins");
         // The line shows the coins against the target; the count the game keeps for a loss stays out of sight.
         HudParts.Hidden(canvas.coinsAcheived2.Owner);
         canvas.coinsAgainstTarget = HudParts.Words(canvas.coinsAcheived2.Owner.Parent!, "CoinsOfTarget", "0 of 0", CountRight - 180, 0, 360, 60, 44,
-            Palette.StrawberryDeep, TextAlign.Right);
+            Palette.StrawberryText, TextAlign.Right);
         canvas.happyCount2 = Line(lose, "HappyLine", 1);
         canvas.sadCount2 = Line(lose, "SadLine", 2);
         HudParts.RoundButton(ui, lose, "Exit", "RoundPink", -290, ButtonsY, 130, canvas.ExitLevel, "IconBack", "Exit");
@@ -114,7 +114,8 @@ internal sealed class LevelResultPanelBuilder
         float y = Height / 2f - PanelPainter.ResultRowsY[row];
         var line = HudParts.Hidden(UiKit.Group(card, name, 0, y, 520, 72));
         HudParts.Animate(line, HudAnimations.PopIn);
-        HudParts.Words(line, "Label", label ?? LineLabels[row], -40, 0, 250, 60, 32, align: TextAlign.Left);
-        return HudParts.Words(line, "Count", "0", CountRight - 70, 0, 140, 60, 46, Palette.StrawberryDeep, TextAlign.Right);
+        // Reaching the count's box, so the longest label fits.
+        HudParts.Words(line, "Label", label ?? LineLabels[row], -30, 0, 270, 60, 32, align: TextAlign.Left);
+        return HudParts.Words(line, "Count", "0", CountRight - 70, 0, 140, 60, 46, Palette.StrawberryText, TextAlign.Right);
     }
 }

@@ -130,7 +130,7 @@ internal sealed class PodiumPanelBuilder
     private static Text NamePlate(SceneObject panel, int place, float x, float y)
     {
         var plate = HudParts.Plate(panel, "NamePlate" + (place + 1), x, y, 280, 54, Palette.WarmWhite, UiKit.Ink, 4f);
-        return UiKit.TextAt(plate, "ChefName", "", 0, 1, 270, 50, 32, Palette.StrawberryDeep, outline: false);
+        return UiKit.TextAt(plate, "ChefName", "", 0, 1, 270, 50, 32, Palette.StrawberryText, outline: false);
     }
 
     /// <summary>Paper confetti falling over the whole podium while it is open.</summary>

@@ -23,7 +23,7 @@ internal sealed class TargetPanelBuilder
     /// on the cheapest orders; more keep coming, so it is no limit.
     /// </summary>
     private static readonly string[] RowLabels = { "Level", "Customers to serve", "Coin target" };
-    private const float LabelWidth = 420;
+    private const float LabelWidth = 450;
 
     private static readonly string[] BoosterHints =
     {
@@ -57,7 +57,7 @@ internal sealed class TargetPanelBuilder
             // The marker goes first so the ring shows round the booster, not over it.
             var marker = HudParts.Hidden(UiKit.Group(panel, "BoosterHint" + (i + 1), x, wellY, 180, 180));
             ui.ImageAt(marker, HudAnimations.RingPath, "BoosterMark", 0, 0, 176, 176);
-            HudParts.Words(marker, "HintText", BoosterHints[i], -x, -94, 900, 40, 30, Palette.StrawberryDeep);
+            HudParts.Words(marker, "HintText", BoosterHints[i], -x, -94, 900, 40, 30, Palette.StrawberryText);
             HudParts.Animate(marker, HudAnimations.IndicatorPulse);
             canvas.boosterIndicators[i] = marker;
 
@@ -88,7 +88,7 @@ internal sealed class TargetPanelBuilder
         float y = Height / 2f - PanelPainter.TargetRowsY[row];
         HudParts.Words(panel, name + "Label", RowLabels[row], PanelPainter.TargetLabelX - Width / 2f + LabelWidth / 2f, y, LabelWidth, 70, 38,
             align: TextAlign.Left);
-        return HudParts.Words(panel, name, "0", 230, y - 1, 200, 70, 52, Palette.StrawberryDeep, TextAlign.Right);
+        return HudParts.Words(panel, name, "0", 230, y - 1, 200, 70, 52, Palette.StrawberryText, TextAlign.Right);
     }
 
     /// <summary>The second next-unlock display, under the card, on the dimmed counter.</summary>

@@ -37,9 +37,9 @@ internal sealed class ControlsPageBuilder
         var card = ui.ImageAt(panel, "Card", "ControlsPanel", 0, 0, Width, Height, raycast: true);
 
         float headerY = TopRowY + 58;
-        HudParts.Words(card, "ActionHeader", "Action", TitleX + 150, headerY, 300, 44, 32, Palette.CaramelDeep, TextAlign.Left);
-        HudParts.Words(card, "KeyHeader", "Keyboard", KeyX, headerY, 200, 44, 32, Palette.CaramelDeep);
-        HudParts.Words(card, "PadHeader", "Pad", PadX, headerY, 200, 44, 32, Palette.CaramelDeep);
+        HudParts.Words(card, "ActionHeader", "Action", TitleX + 150, headerY, 300, 44, 32, Palette.CaramelText, TextAlign.Left);
+        HudParts.Words(card, "KeyHeader", "Keyboard", KeyX, headerY, 200, 44, 32, Palette.CaramelText);
+        HudParts.Words(card, "PadHeader", "Pad", PadX, headerY, 200, 44, 32, Palette.CaramelText);
 
         page.rows = new Button?[RowsPerPage];
         page.titles = new Text?[RowsPerPage];
@@ -47,9 +47,9 @@ internal sealed class ControlsPageBuilder
         page.padColumns = new KeyCap?[RowsPerPage];
         for (int i = 0; i < RowsPerPage; i++) Row(card, page, i);
         page.titleColor = page.titles[0]!.color;
-        page.waitingColor = Palette.StrawberryDeep;
+        page.waitingColor = Palette.StrawberryText;
 
-        page.message = HudParts.Words(card, "Message", "", 0, TopRowY - RowsPerPage * RowStep + 6, RowWidth, 44, 30, Palette.StrawberryDeep);
+        page.message = HudParts.Words(card, "Message", "", 0, TopRowY - RowsPerPage * RowStep + 6, RowWidth, 44, 30, Palette.StrawberryText);
 
         var previous = ui.ButtonAt(card, "ControlsPrevious", "RoundBlue", -110, ButtonsY, 92, 92, page.Previous, icon: "IconBack");
         KeyCapBuilder.Add(previous, Key.PageUp, spot: KeyCapBuilder.Spot.Under);
@@ -57,7 +57,7 @@ internal sealed class ControlsPageBuilder
         KeyCapBuilder.Add(next, Key.PageDown, spot: KeyCapBuilder.Spot.Under);
         page.previousButton = previous;
         page.nextButton = next;
-        page.pageNumber = HudParts.Words(card, "PageNumber", "", 0, ButtonsY, 120, 60, 36, Palette.ChocolateLight);
+        page.pageNumber = HudParts.Words(card, "PageNumber", "", 0, ButtonsY, 120, 60, 36, Palette.ChocolateText);
 
         HudParts.PillButton(ui, card, "ResetControls", "ButtonBlue", -Width / 2f + 270, ButtonsY, 440, 100, page.ResetToDefaults, "Reset to defaults", "IconReplay", 36);
         var done = HudParts.PillButton(ui, card, "ControlsDone", "ButtonMint", Width / 2f - 250, ButtonsY, 300, 106, page.Close, "Done", "IconPlay", 48);

@@ -26,7 +26,7 @@ internal sealed class MenuPromptsBuilder
         HudParts.Words(card, "Welcome", "Welcome to Scoop Shop!", 0, 160, w - 160, 70, 54);
         HudParts.Words(card, "Notice",
             "Your shop's progress is saved on this computer.\nOur privacy policy explains what the game keeps\nand what it may send.",
-            0, 30, w - 140, 170, 36, Palette.ChocolateLight);
+            0, 30, w - 140, 170, 36, Palette.ChocolateText);
 
         // The policy is told in the game first, readable offline; its page links to the one online.
         menu.policyPage = new PolicyPageBuilder(ui).Build(parent, privacy.VisitWebsite);
@@ -48,7 +48,7 @@ internal sealed class MenuPromptsBuilder
         const float w = MenuCardPainter.ExitWidth, h = MenuCardPainter.ExitHeight;
         var card = ui.ImageAt(panel, "Card", "ExitPanel", 0, 0, w, h, raycast: true);
         HudParts.Words(card, "Question", "Leave the shop for today?", 0, 95, w - 140, 70, 48);
-        HudParts.Words(card, "Reassure", "Your progress is saved.", 0, 35, w - 140, 50, 34, Palette.ChocolateLight);
+        HudParts.Words(card, "Reassure", "Your progress is saved.", 0, 35, w - 140, 50, 34, Palette.ChocolateText);
         var stay = HudParts.PillButton(ui, card, "Resume", "ButtonMint", -190, -110, 340, 116, menu.ResumeGame, "Stay", "IconPlay", 52);
         KeyCapBuilder.Add(stay, Key.Enter);
         UiKit.FocusFirst(stay);

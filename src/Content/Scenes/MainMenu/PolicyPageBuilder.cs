@@ -60,12 +60,12 @@ internal sealed class PolicyPageBuilder
         {
             var page = UiKit.Group(card, "Page" + (i + 1), 0, 0, Width, Height);
             policy.pages[i] = page;
-            HudParts.Words(page, "Heading", Pages[i].Heading, 0, HeadingY, TextWidth, 60, 46, Palette.CaramelDeep);
+            HudParts.Words(page, "Heading", Pages[i].Heading, 0, HeadingY, TextWidth, 60, 46, Palette.CaramelText);
             float bodyHeight = Pages[i].Body.Split('\n').Length * BodySize * 1.1f;
             HudParts.Words(page, "Body", Pages[i].Body, 0, BodyTop - bodyHeight / 2f, TextWidth, bodyHeight, BodySize, align: TextAlign.Left);
             // The folders of this run, under what they hold.
             if (i == 0)
-                policy.whereText = HudParts.Words(page, "Where", "", 0, BodyTop - bodyHeight - 60, TextWidth, 80, 32, Palette.ChocolateLight, TextAlign.Left);
+                policy.whereText = HudParts.Words(page, "Where", "", 0, BodyTop - bodyHeight - 60, TextWidth, 80, 32, Palette.ChocolateText, TextAlign.Left);
         }
 
         var previous = ui.ButtonAt(card, "PolicyPrevious", "RoundBlue", -Width / 2f + 20, 0, 104, 104, policy.Previous, icon: "IconBack");
@@ -74,7 +74,7 @@ internal sealed class PolicyPageBuilder
         KeyCapBuilder.Add(next, Key.Right, spot: KeyCapBuilder.Spot.Under);
         policy.previousButton = previous;
         policy.nextButton = next;
-        policy.pageNumber = HudParts.Words(card, "PageNumber", "1 / " + Pages.Length, 0, ButtonsY, 200, 60, 36, Palette.ChocolateLight);
+        policy.pageNumber = HudParts.Words(card, "PageNumber", "1 / " + Pages.Length, 0, ButtonsY, 200, 60, 36, Palette.ChocolateText);
 
         var online = HudParts.PillButton(ui, card, "ReadOnline", "ButtonBlue", -Width / 2f + 300, ButtonsY, 400, 100, readOnline, "Read it online", "IconNext", 38);
         var done = HudParts.PillButton(ui, card, "PolicyDone", "ButtonMint", Width / 2f - 260, ButtonsY, 320, 110, policy.Close, "Done", "IconPlay", 50);

@@ -34,13 +34,13 @@ internal sealed class SettingsPanelBuilder
         menu.onState = controls.onState = ui.Sprite("SwitchOn");
         menu.offState = controls.offState = ui.Sprite("SwitchOff");
 
-        HudParts.Words(card, "SoundTitle", "Sound", -ColumnX, 250, RowWidth, 50, 40, Palette.CaramelDeep);
+        HudParts.Words(card, "SoundTitle", "Sound", -ColumnX, 250, RowWidth, 50, 40, Palette.CaramelText);
         menu.soundBtn = Switch(card, "SoundSwitch", "IconSound", "Sounds", -ColumnX, 180, menu.ChangeSoundState, menu.onState);
         menu.musicBtn = Switch(card, "MusicSwitch", "IconMusic", "Music", -ColumnX, 65, menu.ChangeMusicState, menu.onState);
         controls.musicSlider = Slider(card, "MusicVolume", "Music volume", -ColumnX, -65, music: true);
         controls.effectsSlider = Slider(card, "EffectsVolume", "Effects volume", -ColumnX, -215, music: false);
 
-        HudParts.Words(card, "ScreenTitle", "Window", ColumnX, 250, RowWidth, 50, 40, Palette.CaramelDeep);
+        HudParts.Words(card, "ScreenTitle", "Window", ColumnX, 250, RowWidth, 50, 40, Palette.CaramelText);
         controls.fullscreenSwitch = Switch(card, "FullscreenSwitch", null, "Fullscreen  (F11)", ColumnX, 180, controls.ToggleFullscreen, null);
         controls.pauseOnFocusLossSwitch = Switch(card, "PauseSwitch", null, "Pause when I\nleave the window", ColumnX, 65, controls.TogglePauseOnFocusLoss, null);
         controls.keyHintsSwitch = Switch(card, "KeyHintsSwitch", null, "Show key hints", ColumnX, -50, controls.ToggleKeyHints, null);

@@ -137,7 +137,7 @@ internal static class CarouselBuilder
         var face = UiKit.Panel(timer, "Face", width - 12, height - 12, Palette.LemonLight, blocks: false);
         face.GetComponent<Image>()!.cornerRadius = 30;
         HudParts.Words(face, "Label", "Next free competition in", 0, 58, width - 30, 44, 26);
-        HudParts.Words(face, "Note", "Playing now is free too", 0, -60, width - 30, 40, 25, Palette.BlueberryDeep);
+        HudParts.Words(face, "Note", "Playing now is free too", 0, -60, width - 30, 40, 25, Palette.BlueberryText);
 
         // The game keeps the three plain numbers here, out of sight.
         var numbers = HudParts.Hidden(UiKit.Group(face, "Numbers", 0, 0, 260, 70));
@@ -158,5 +158,5 @@ internal static class CarouselBuilder
     }
 
     private static Text ClockPart(SceneObject clock, string name, float x, float w, TextAlign align) =>
-        HudParts.Words(clock, name, "", x, 0, w, 64, 52, Palette.StrawberryDeep, align);
+        HudParts.Words(clock, name, "", x, 0, w, 64, 52, Palette.StrawberryText, align);
 }

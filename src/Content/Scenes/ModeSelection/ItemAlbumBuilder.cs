@@ -73,7 +73,7 @@ internal static class ItemAlbumBuilder
     {
         var (first, last, items) = PageItems(page);
         var o = UiKit.Group(content, "Page" + (page + 1), -DetectSwipe.PagePositions[page], 0, PageWidth, ViewHeight);
-        HudParts.Words(o, "Range", string.Format(CultureInfo.InvariantCulture, "Days {0} – {1}", first, last), 0, ViewHeight / 2f - 34, PageWidth, 56, 42, Palette.BlueberryDeep);
+        HudParts.Words(o, "Range", string.Format(CultureInfo.InvariantCulture, "Days {0} – {1}", first, last), 0, ViewHeight / 2f - 34, PageWidth, 56, 42, Palette.BlueberryText);
         int rows = items.Count > 3 ? 2 : 1;
         for (int i = 0; i < items.Count; i++)
         {
@@ -94,7 +94,7 @@ internal static class ItemAlbumBuilder
         string name = ItemDrawing.Title(item);
         float nameWidth = SlotWidth - 44; // inside the well, clear of its rim
         HudParts.Words(slot, "Name", name, 0, -50, nameWidth, 40, UiKit.SizeToFit(name, NameSize, nameWidth));
-        HudParts.Words(slot, "Day", "Day " + level.ToString(CultureInfo.InvariantCulture), 0, -84, SlotWidth - 20, 36, 28, Palette.StrawberryDeep);
+        HudParts.Words(slot, "Day", "Day " + level.ToString(CultureInfo.InvariantCulture), 0, -84, SlotWidth - 20, 36, 28, Palette.StrawberryText);
         // Only the picture is veiled, so a locked item still says what it is and when it comes.
         var veil = UiKit.Panel(slot, "Locked", SlotWidth - 34, 140, Palette.GreyDeep.WithAlpha(0.75f), blocks: false, y: 30);
         veil.GetComponent<Image>()!.cornerRadius = 26;

@@ -27,7 +27,7 @@ internal static class RateUsPanelBuilder
         var root = ModalPanel.Dim(parent, PanelName);
         var card = ui.ImageAt(root, "Card", "RatePanel", 0, 0, Width, Height, raycast: true);
         HudParts.Words(card, "Question", "Enjoying your shop?", 0, 140, Width - 160, 70, 52);
-        HudParts.Words(card, "Ask", "Tap a star to rate us in the store.", 0, 80, Width - 160, 50, 36, Palette.CaramelDeep);
+        HudParts.Words(card, "Ask", "Tap a star to rate us in the store.", 0, 80, Width - 160, 50, 36, Palette.CaramelText);
 
         var lit = new SceneObject[StarCount];
         for (int i = 0; i < StarCount; i++)

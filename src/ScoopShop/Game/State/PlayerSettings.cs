@@ -215,4 +215,52 @@ public sealed class PlayerSettings
         get => Flag(SoundCaptionsKey, false);
         set => SetFlag(SoundCaptionsKey, value);
     }
+
+    // Readable text: the size of the texts read in play and the font they are drawn with.
+    public const string LargeTextKey = "largeText";
+    public const string TextFontKey = "textFont";
+    public const string DefaultFont = "default";
+    public const string DyslexicFont = "dyslexic";
+
+    /// <summary>How much larger the texts read in play are drawn with large text on.</summary>
+    public const float LargeTextFactor = 1.25f;
+
+    private bool reportedFont;
+
+    /// <summary>The texts read in play and in prompts drawn a quarter larger.</summary>
+    public bool LargeText
+    {
+        get => Flag(LargeTextKey, false);
+        set => SetFlag(LargeTextKey, value);
+    }
+
+    /// <summary>The size factor texts are drawn at.</summary>
+    public float TextSizeFactor => LargeText ? LargeTextFactor : 1f;
+
+    /// <summary><see cref="DefaultFont"/> (the bold sans) or <see cref="DyslexicFont"/>; the window draws the latter only when it is installed.</summary>
+    public string TextFont
+    {
+        get
+        {
+            var stored = Store.GetString(TextFontKey, DefaultFont);
+            if (stored is DefaultFont or DyslexicFont) return stored;
+            if (!reportedFont)
+            {
+                reportedFont = true;
+                runtime.Log.Warning($"The text font \"{JsonInput.Shown(stored)}\" in the settings is not {DefaultFont} or {DyslexicFont}; text is drawn with the {DefaultFont} font");
+            }
+            return DefaultFont;
+        }
+        set
+        {
+            if (value is not (DefaultFont or DyslexicFont))
+            {
+                runtime.Log.Warning($"A text font of \"{JsonInput.Shown(value)}\" is not offered; it stays {TextFont}");
+                return;
+            }
+            if (Store.HasKey(TextFontKey) && Store.GetString(TextFontKey, "") == value) return;
+            Store.SetString(TextFontKey, value);
+            Changed?.Invoke(TextFontKey);
+        }
+    }
 }
