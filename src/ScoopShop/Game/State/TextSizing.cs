@@ -6,7 +6,8 @@ namespace ScoopShop.Game.State;
 /// <summary>
 /// Keeps every text of the live scenes at the player's text size and font: the renderer draws a
 /// text's size factor and typeface, and texts made or loaded since the last frame pick them up
-/// before they are drawn. At the defaults every text already has them, so nothing is touched.
+/// before they are drawn. At the defaults every text already has them, so nothing is touched
+/// after the one pass that follows a change back to them.
 /// </summary>
 public sealed class TextSizing : Component
 {
@@ -17,6 +18,8 @@ public sealed class TextSizing : Component
     private bool dyslexicInstalled;
     private float factor = 1f;
     private int typeface;
+    // Texts are made at the defaults, so at the defaults one pass after a change puts every text back.
+    private bool resetting;
 
     protected override void Start()
     {
@@ -40,10 +43,15 @@ public sealed class TextSizing : Component
     {
         factor = settings!.TextSizeFactor;
         typeface = dyslexicInstalled && settings.TextFont == PlayerSettings.DyslexicFont ? DyslexicTypeface : 0;
+        resetting = AtDefaults;
     }
+
+    private bool AtDefaults => factor == 1f && typeface == 0;
 
     protected override void Update()
     {
+        if (AtDefaults && !resetting) return;
+        resetting = false;
         Apply(Runtime.PersistentScene, factor, typeface);
         if (Runtime.ActiveScene is { } active) Apply(active, factor, typeface);
     }
