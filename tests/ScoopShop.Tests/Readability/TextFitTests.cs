@@ -25,8 +25,6 @@ public sealed class TextFitTests
     private static readonly string[] FittedToTheirPicture =
     {
         "UnlockDayChip/UnlockLevelLabel", "TitleHint/HintText", "PodiumBanner/PodiumTitle",
-        // The painted result row holds its icon on the left and the count on the right.
-        "CoinsLine/Label", "HappyLine/Label", "SadLine/Label",
     };
 
     /// <summary>A caption on a painted button, or a word on a fitted picture.</summary>

@@ -20,6 +20,8 @@ internal static class PanelPainter
 
     /// <summary>Centre heights of the result cards' lines: coins, served customers, angry customers.</summary>
     public static readonly float[] ResultRowsY = { 398, 484, 570 };
+    /// <summary>Left end of the result rows' wells on the 1000-wide card; they are as far in on the right.</summary>
+    public const float ResultRowLeft = 190;
     public const float ResultStarsY = 248;
 
     public const int PauseWidth = 800, PauseHeight = 820;
@@ -96,9 +98,10 @@ internal static class PanelPainter
         for (int i = 0; i < 3; i++)
         {
             float y = ResultRowsY[i];
-            CardDrawing.Well(c, new SKRect(240, y - 36, 760, y + 36), 36);
-            if (i == 0) FeedbackPainter.DecorCoin(c, 292, y, 27);
-            else CardDrawing.Face(c, 292, y, 26, happy: i == 1);
+            // Wide enough for the longest label at the large text size beside a three-figure count.
+            CardDrawing.Well(c, new SKRect(ResultRowLeft, y - 36, 1000 - ResultRowLeft, y + 36), 36);
+            if (i == 0) FeedbackPainter.DecorCoin(c, ResultRowLeft + 52, y, 27);
+            else CardDrawing.Face(c, ResultRowLeft + 52, y, 26, happy: i == 1);
         }
     }
 }

@@ -20,7 +20,7 @@ internal sealed class LevelResultPanelBuilder
     /// <summary>The lost card's empty stars are smaller and higher, over the line that says why (heights from the card's top).</summary>
     private const float LostStarSize = 140, LostStarsY = 222, LostStarLift = 16, LostNoteY = 326;
     /// <summary>Where a line's count ends, near the right end of its well.</summary>
-    private const float CountRight = 240;
+    private const float CountRight = 290;
     private const float ButtonsY = -Height / 2f + 112;
     private const float AssistsNoteDrop = 6;
 
@@ -112,10 +112,11 @@ internal sealed class LevelResultPanelBuilder
     private static Text Line(SceneObject card, string name, int row, string? label = null)
     {
         float y = Height / 2f - PanelPainter.ResultRowsY[row];
-        var line = HudParts.Hidden(UiKit.Group(card, name, 0, y, 520, 72));
+        var line = HudParts.Hidden(UiKit.Group(card, name, 0, y, 1000 - 2 * PanelPainter.ResultRowLeft, 72));
         HudParts.Animate(line, HudAnimations.PopIn);
-        // Reaching the count's box, so the longest label fits.
-        HudParts.Words(line, "Label", label ?? LineLabels[row], -30, 0, 270, 60, 32, align: TextAlign.Left);
+        // From beside the icon to the count's box, so the longest label fits at the large size too.
+        const float labelLeft = PanelPainter.ResultRowLeft + 95 - 500, labelRight = CountRight - 110;
+        HudParts.Words(line, "Label", label ?? LineLabels[row], (labelLeft + labelRight) / 2f, 0, labelRight - labelLeft, 60, 32, align: TextAlign.Left);
         return HudParts.Words(line, "Count", "0", CountRight - 70, 0, 140, 60, 46, Palette.StrawberryText, TextAlign.Right);
     }
 }
