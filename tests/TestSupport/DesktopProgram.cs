@@ -83,7 +83,10 @@ public static class DesktopProgram
 
     private static List<string> WindowArguments(string dataDir, bool online)
     {
-        var args = new List<string> { "-a", "-s", "-screen 0 1280x720x24", "dotnet", AssemblyPath, "--data-dir", dataDir, "--script", "-" };
+        // An authority file of our own beside the data folder: xvfb-run then makes no temporary
+        // folder, whose removal can race the server's exit and turn the game's status into 5.
+        var authority = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDir)) + ".xauth";
+        var args = new List<string> { "-a", "-f", authority, "-s", "-screen 0 1280x720x24", "dotnet", AssemblyPath, "--data-dir", dataDir, "--script", "-" };
         if (online) args.Add("--online");
         return args;
     }
