@@ -3,6 +3,7 @@ using ScoopShop.Engine.Input;
 using ScoopShop.Engine.Storage;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.State;
+using ScoopShop.Menus;
 
 namespace ScoopShop.Tests.Menus;
 
@@ -19,6 +20,8 @@ public sealed class AssistsPageTests : IDisposable
         {
             var focus = m.Game.Runtime.Focus;
             var settings = PlayerSettings.For(m.Game.Runtime);
+            // Whether or not this machine has the easy-read font, its row is offered here.
+            m.Object("AssistsPage").GetComponent<AssistsPage>()!.ReadingFontOffered = true;
             string Press(params Key[] keys)
             {
                 foreach (var key in keys)
@@ -44,12 +47,13 @@ public sealed class AssistsPageTests : IDisposable
             }
             Assert.Equal("70%", m.Text("GameSpeed/Value"));
 
-            foreach (var name in new[] { "PatientSwitch", "ReducedMotionSwitch", "CaptionsSwitch" })
+            foreach (var name in new[] { "PatientSwitch", "ReducedMotionSwitch", "CaptionsSwitch", "LargeTextSwitch", "ReadingFontSwitch" })
             {
                 Assert.Equal(name, Press(Key.Down));
                 Press(Key.Enter);
                 Assert.Equal("SwitchOn", m.Object(name).GetComponent<Image>()!.SpriteName);
             }
+            Assert.Equal((true, PlayerSettings.DyslexicFont), (settings.LargeText, settings.TextFont));
             Assert.Equal("AssistsDone", Press(Key.Down));
             Assert.Equal("Assists", Press(Key.Escape)); // back on the settings, where the page was opened
             Assert.False(m.Showing("AssistsPage"));
@@ -60,17 +64,26 @@ public sealed class AssistsPageTests : IDisposable
         using (var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, PreferenceStore.SettingsFileName))))
         {
             var ints = file.RootElement.GetProperty("ints");
-            Assert.Equal((70, 1, 1, 1), (ints.GetProperty(PlayerSettings.GameSpeedKey).GetInt32(), ints.GetProperty(PlayerSettings.PatientCustomersKey).GetInt32(),
-                ints.GetProperty(PlayerSettings.ReducedMotionKey).GetInt32(), ints.GetProperty(PlayerSettings.SoundCaptionsKey).GetInt32()));
+            Assert.Equal((70, 1, 1, 1, 1), (ints.GetProperty(PlayerSettings.GameSpeedKey).GetInt32(), ints.GetProperty(PlayerSettings.PatientCustomersKey).GetInt32(),
+                ints.GetProperty(PlayerSettings.ReducedMotionKey).GetInt32(), ints.GetProperty(PlayerSettings.SoundCaptionsKey).GetInt32(),
+                ints.GetProperty(PlayerSettings.LargeTextKey).GetInt32()));
+            Assert.Equal(PlayerSettings.DyslexicFont, file.RootElement.GetProperty("strings").GetProperty(PlayerSettings.TextFontKey).GetString());
         }
 
         using var again = new MenuHost(dataFolder: folder);
         var kept = PlayerSettings.For(again.Game.Runtime);
-        Assert.Equal((70, true, true, true), (kept.GameSpeedPercent, kept.PatientCustomers, kept.ReducedMotion, kept.SoundCaptions));
+        Assert.Equal((70, true, true, true, true, PlayerSettings.DyslexicFont),
+            (kept.GameSpeedPercent, kept.PatientCustomers, kept.ReducedMotion, kept.SoundCaptions, kept.LargeText, kept.TextFont));
+        // Without the font its row is gone and the others spread to fill the page.
+        var page = again.Object("AssistsPage").GetComponent<AssistsPage>()!;
+        page.ReadingFontOffered = false;
         again.Tap("Settings");
         again.Tap("Assists");
+        Assert.False(again.Showing("ReadingFontSwitch"));
+        Assert.Equal(page.rowsBottom, again.Object("LargeTextSwitchRow").LocalPosition.Y, 3);
         Assert.Equal("70%", again.Text("GameSpeed/Value"));
-        Assert.Equal("SwitchOn", again.Object("CaptionsSwitch").GetComponent<Image>()!.SpriteName);
+        foreach (var name in new[] { "CaptionsSwitch", "LargeTextSwitch" })
+            Assert.Equal("SwitchOn", again.Object(name).GetComponent<Image>()!.SpriteName);
         // A click goes slower and from the slowest back to full speed.
         foreach (int speed in new[] { 60, 50, 100 })
         {
@@ -78,7 +91,8 @@ public sealed class AssistsPageTests : IDisposable
             Assert.Equal(speed, kept.GameSpeedPercent);
         }
         again.Tap("ReducedMotionSwitch");
-        Assert.False(kept.ReducedMotion);
+        again.Tap("LargeTextSwitch");
+        Assert.Equal((false, false), (kept.ReducedMotion, kept.LargeText));
         again.Tap("CloseAssists");
         Assert.True(again.Showing("SettingsPanel"));
     }

@@ -34,7 +34,7 @@ public sealed class TextFitTests
 
     public static TheoryData<string> Screens() => new()
     {
-        "splash", "menu", "settings", "controls", "privacy", "policy", "notice",
+        "splash", "menu", "settings", "assists", "controls", "privacy", "policy", "notice",
         "modes", "map", "album", "loading",
         "goal card", "counter", "pause", "won", "lost", "time rush card", "championship card", "podium", "item card",
     };
@@ -184,13 +184,14 @@ public sealed class TextFitTests
         switch (screen)
         {
             case "splash": return new GameHost();
-            case "menu" or "settings" or "controls" or "privacy" or "policy" or "notice":
+            case "menu" or "settings" or "assists" or "controls" or "privacy" or "policy" or "notice":
             {
                 var game = new GameHost();
                 GameManager.Instance.isOnce = screen is not ("privacy" or "policy");
                 game.Load(SceneIndex.MainMenu);
                 game.Seconds(1);
-                if (screen is "settings" or "controls") game.Tap("Settings");
+                if (screen is "settings" or "assists" or "controls") game.Tap("Settings");
+                if (screen == "assists") game.Tap("Assists");
                 if (screen == "controls") game.Tap("Controls");
                 if (screen == "policy") game.Tap("ReadPolicy");
                 if (screen == "notice") Notice.Of(game.Runtime)!.Show("Could not open the page", "Check the connection and try again", 10);

@@ -23,7 +23,7 @@ internal static class MenuCardPainter
     public const int PolicyWidth = 1500, PolicyHeight = 930;
     public const int ExitWidth = 900, ExitHeight = 560;
     public const int ControlsWidth = 1400, ControlsHeight = 940;
-    public const int AssistsWidth = 1240, AssistsHeight = 940;
+    public const int AssistsWidth = 1240, AssistsHeight = 1040;
 
     public static void AddTo(ArtRecipeBook book)
     {

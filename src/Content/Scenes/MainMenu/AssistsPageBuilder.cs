@@ -10,14 +10,17 @@ using ScoopShop.Menus;
 namespace ScoopShop.Content.Scenes.MainMenu;
 
 /// <summary>
-/// The assists page over the settings: game speed, patient customers, reduced motion and sound
-/// captions, each row with a line saying what it does, a word on the stars, and Done.
+/// The assists page over the settings: game speed, patient customers, reduced motion, sound
+/// captions, large text and the easy-read font, each row with a line saying what it does, a word on
+/// the stars, and Done. The page spreads the rows it shows between the title and the note.
 /// </summary>
 internal sealed class AssistsPageBuilder
 {
     public const string PanelName = "AssistsPage";
     private const float Width = MenuCardPainter.AssistsWidth, Height = MenuCardPainter.AssistsHeight;
-    private const float RowWidth = 1080, TopRowY = 222, RowStep = 142;
+    private const float RowWidth = 1080, RowHeight = 104;
+    // Below the card's painted title, and above the note and Done.
+    private const float RowsTop = Height / 2f - 185, RowsBottom = -Height / 2f + 182;
 
     private readonly UiKit ui;
 
@@ -31,13 +34,25 @@ internal sealed class AssistsPageBuilder
         page.onState = ui.Sprite("SwitchOn");
         page.offState = ui.Sprite("SwitchOff");
 
-        var rows = new AssistRows(ui, RowWidth);
-        rows.Speed(card, TopRowY);
-        page.patientSwitch = rows.Switch(card, "PatientSwitch", AssistRows.PatientTitle, AssistRows.PatientLine, TopRowY - RowStep, page.TogglePatient);
+        var rows = new AssistRows(ui, RowWidth, RowHeight);
+        var speed = rows.Speed(card, 0).Owner.Parent!;
+        page.patientSwitch = rows.Switch(card, "PatientSwitch", AssistRows.PatientTitle, AssistRows.PatientLine, 0, page.TogglePatient);
         page.reducedMotionSwitch = rows.Switch(card, "ReducedMotionSwitch", "Reduced motion",
-            "Stops decorative motion: spinning rays, sparkles, confetti", TopRowY - 2 * RowStep, page.ToggleReducedMotion);
+            "Stops decorative motion: spinning rays, sparkles, confetti", 0, page.ToggleReducedMotion);
         page.captionsSwitch = rows.Switch(card, "CaptionsSwitch", "Sound captions",
-            "A short caption beside each sound that tells you something", TopRowY - 3 * RowStep, page.ToggleCaptions);
+            "A short caption beside each sound that tells you something", 0, page.ToggleCaptions);
+        page.largeTextSwitch = rows.Switch(card, "LargeTextSwitch", "Large text",
+            "Bigger words on the counter, the cards and the menus", 0, page.ToggleLargeText);
+        page.readingFontSwitch = rows.Switch(card, "ReadingFontSwitch", "Easy-read font",
+            "Letters shaped so they are easier to tell apart", 0, page.ToggleReadingFont);
+        page.rows = new[]
+        {
+            speed, AssistRows.RowOf(page.patientSwitch), AssistRows.RowOf(page.reducedMotionSwitch),
+            AssistRows.RowOf(page.captionsSwitch), AssistRows.RowOf(page.largeTextSwitch), AssistRows.RowOf(page.readingFontSwitch),
+        };
+        // The page places them when it opens, once it knows whether the font is here.
+        page.rowsTop = RowsTop - RowHeight / 2f;
+        page.rowsBottom = RowsBottom + RowHeight / 2f;
 
         float bottomY = -Height / 2f + 104;
         HudParts.Words(card, "AssistsNote", "Stars and coins count as usual with any assist", -RowWidth / 2f + 32 + 310, bottomY, 620, 40, 28,

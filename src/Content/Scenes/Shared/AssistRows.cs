@@ -23,12 +23,13 @@ internal sealed class AssistRows
     private static readonly Color RowTint = Palette.Caramel.WithAlpha(0.16f);
 
     private readonly UiKit ui;
-    private readonly float width;
+    private readonly float width, height;
 
-    public AssistRows(UiKit ui, float width)
+    public AssistRows(UiKit ui, float width, float height = RowHeight)
     {
         this.ui = ui;
         this.width = width;
+        this.height = height;
     }
 
     private float ControlX => width / 2f - ControlWidth / 2f - 24;
@@ -57,14 +58,18 @@ internal sealed class AssistRows
         return sw.GetComponent<Image>()!;
     }
 
+    /// <summary>The row a control was put in.</summary>
+    public static SceneObject RowOf(Image control) => control.Owner.Parent!;
+
     private SceneObject Row(SceneObject card, string name, string title, string line, float y)
     {
-        var row = UiKit.Panel(card, name, width, RowHeight, RowTint, blocks: false, x: 0, y: y);
+        var row = UiKit.Panel(card, name, width, height, RowTint, blocks: false, x: 0, y: y);
         row.GetComponent<Image>()!.cornerRadius = 34;
         float textWidth = width - ControlWidth - 80;
         float textX = -width / 2f + 32 + textWidth / 2f;
-        HudParts.Words(row, "Title", title, textX, 24, textWidth, 50, TitleSize, align: TextAlign.Left);
-        HudParts.Words(row, "Line", line, textX, -30, textWidth, 40, UiKit.SizeToFit(line, LineSize, textWidth), Palette.ChocolateDeep, TextAlign.Left);
+        // The title above the middle and the line below it, in the same shares of a lower row.
+        HudParts.Words(row, "Title", title, textX, height * (24f / RowHeight), textWidth, 50, TitleSize, align: TextAlign.Left);
+        HudParts.Words(row, "Line", line, textX, -height * (30f / RowHeight), textWidth, 40, UiKit.SizeToFit(line, LineSize, textWidth), Palette.ChocolateDeep, TextAlign.Left);
         return row;
     }
 }
