@@ -18,19 +18,8 @@ public sealed class TextFitTests
     /// <summary>Screens whose every text is read in play or in a prompt there, so grows in full.</summary>
     private static readonly HashSet<string> PlayScreens = new() { "goal card", "counter", "pause", "won", "lost", "time rush card", "championship card", "podium", "item card" };
 
-    /// <summary>
-    /// Texts set on a picture fitted round their words, which keeps its size, by the end of their
-    /// path: they grow only as far as the picture holds them, never below the normal size.
-    /// </summary>
-    private static readonly string[] FittedToTheirPicture =
-    {
-        "UnlockDayChip/UnlockLevelLabel", "TitleHint/HintText", "PodiumBanner/PodiumTitle",
-    };
-
-    /// <summary>A caption on a painted button, or a word on a fitted picture.</summary>
-    private static bool GrowsWithinItsPicture(Text text) =>
-        text.Owner.Parent?.GetComponent<Button>() != null
-        || Array.Exists(FittedToTheirPicture, end => text.Owner.Path.EndsWith(end, StringComparison.Ordinal));
+    /// <summary>A caption on a painted button grows only as far as the button holds it.</summary>
+    private static bool GrowsWithinItsPicture(Text text) => text.Owner.Parent?.GetComponent<Button>() != null;
 
     public static TheoryData<string> Screens() => new()
     {

@@ -1,8 +1,10 @@
+using System.Numerics;
 using ScoopShop.Content.Art;
 using ScoopShop.Engine.Animation;
 using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
+using ScoopShop.Game.State;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -62,6 +64,26 @@ internal static class HudParts
         var face = UiKit.Panel(o, "Face", w, h, fill, blocks: false);
         face.GetComponent<Image>()!.cornerRadius = h / 2f;
         return o;
+    }
+
+    /// <summary>
+    /// Gives the parts of a picture fitted round its words their places and sizes (x, y, width,
+    /// height) at the large text size; at the normal size they keep the ones they were built with.
+    /// </summary>
+    public static LargeTextLayout AtLargeText(SceneObject owner, params (SceneObject part, Vector4 rect)[] parts)
+    {
+        var layout = owner.AddComponent<LargeTextLayout>();
+        layout.parts = Array.ConvertAll(parts, p => p.part);
+        layout.large = Array.ConvertAll(parts, p => p.rect);
+        return layout;
+    }
+
+    /// <summary>A plate's rim and face at another place and size of its face, for <see cref="AtLargeText"/>.</summary>
+    public static (SceneObject, Vector4)[] PlateAt(SceneObject plate, float x, float y, float w, float h)
+    {
+        var face = plate.Find("Face")!;
+        float rim = (plate.Size.Y - face.Size.Y) / 2f;
+        return new[] { (plate, new Vector4(x, y, w + 2 * rim, h + 2 * rim)), (face, new Vector4(0, 0, w, h)) };
     }
 
     /// <summary>An animator playing one of the HUD controllers; off until the game switches it on when asked.</summary>

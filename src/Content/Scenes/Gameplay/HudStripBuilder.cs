@@ -1,3 +1,4 @@
+using System.Numerics;
 using ScoopShop.Content.Animations;
 using ScoopShop.Content.Art;
 using ScoopShop.Engine.Effects;
@@ -5,6 +6,7 @@ using ScoopShop.Engine.Imaging;
 using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
+using ScoopShop.Game.State;
 
 namespace ScoopShop.Content.Scenes.Gameplay;
 
@@ -153,9 +155,20 @@ internal sealed class HudStripBuilder
     {
         var chip = HudParts.Plate(badge, DayChipName, fromX + width / 2f, -2, width, height, Palette.ChocolateDeep.WithAlpha(0.85f), Palette.Caramel, 3f);
         float left = -width / 2f + height * 0.35f, labelWidth = labelSize * 3.5f;
-        UiKit.TextAt(chip, "UnlockLevelLabel", "on day", left + labelWidth / 2f, 0, labelWidth, height, labelSize, UiKit.Cream, align: TextAlign.Left);
+        var label = UiKit.TextAt(chip, "UnlockLevelLabel", "on day", left + labelWidth / 2f, 0, labelWidth, height, labelSize, UiKit.Cream, align: TextAlign.Left);
         float numberLeft = left + labelWidth + labelSize * 0.3f, numberWidth = numberSize * 2f;
-        return UiKit.TextAt(chip, "UnlockLevel", "", numberLeft + numberWidth / 2f, 0, numberWidth, height, numberSize, Palette.Lemon, align: TextAlign.Left);
+        var number = UiKit.TextAt(chip, "UnlockLevel", "", numberLeft + numberWidth / 2f, 0, numberWidth, height, numberSize, Palette.Lemon, align: TextAlign.Left);
+        // At the large size the words' boxes and the gap between them grow a quarter, the chip
+        // with them, still reaching out from the same edge of the badge.
+        const float k = PlayerSettings.LargeTextFactor;
+        float bigWidth = width + (labelWidth + labelSize * 0.3f + numberWidth) * (k - 1f);
+        float bigLeft = -bigWidth / 2f + height * 0.35f, bigLabel = labelWidth * k, bigNumber = numberWidth * k;
+        HudParts.AtLargeText(chip, [
+            .. HudParts.PlateAt(chip, fromX + bigWidth / 2f, -2, bigWidth, height),
+            (label.Owner, new Vector4(bigLeft + bigLabel / 2f, 0, bigLabel, height)),
+            (number.Owner, new Vector4(bigLeft + bigLabel + labelSize * 0.3f * k + bigNumber / 2f, 0, bigNumber, height)),
+        ]);
+        return number;
     }
 
     /// <summary>A dark rounded chip that keeps small HUD words readable over the shop's wall.</summary>
@@ -170,7 +183,11 @@ internal sealed class HudStripBuilder
         // Beside the banner, where the clock and the boosters stand in the other modes: under it
         // the hint would cover the menu board's heading.
         var hint = Chip(title, "TitleHint", ChampionshipHintX, 580, 0);
-        UiKit.TextAt(hint, "HintText", "Build your best ice cream, then submit it!", 0, 1, 560, 44, 28, UiKit.Cream);
+        var words = UiKit.TextAt(hint, "HintText", "Build your best ice cream, then submit it!", 0, 1, 560, 44, 28, UiKit.Cream);
+        // At the large size the hint takes two lines on a taller chip, to stay clear of the banner.
+        var layout = HudParts.AtLargeText(hint, [.. HudParts.PlateAt(hint, ChampionshipHintX, 0, 470, 88), (words.Owner, new Vector4(0, 1, 450, 80))]);
+        layout.words = words;
+        layout.largeWords = "Build your best ice cream,\nthen submit it!";
         return title;
     }
 }

@@ -8,6 +8,7 @@ using ScoopShop.Engine.Scenes;
 using ScoopShop.Engine.UI;
 using ScoopShop.Game.Hud;
 using ScoopShop.Game.Level;
+using ScoopShop.Game.State;
 using ScoopShop.Content.Scenes.Shared;
 using ScoopShop.Engine.Input;
 
@@ -92,9 +93,14 @@ internal sealed class PodiumPanelBuilder
     private void Title(SceneObject panel)
     {
         var banner = ui.ImageAt(panel, "PodiumBanner", "DayBanner", 0, BannerY, 680, 158);
-        UiKit.TextAt(banner, "PodiumTitle", "Championship", 0, 10, 470, 80, 58);
-        ui.ImageAt(panel, "TrophyLeft", "Trophy", -420, BannerY, 120, 120);
-        ui.ImageAt(panel, "TrophyRight", "Trophy", 420, BannerY, 120, 120);
+        var title = UiKit.TextAt(banner, "PodiumTitle", "Championship", 0, 10, 470, 80, 58);
+        var left = ui.ImageAt(panel, "TrophyLeft", "Trophy", -420, BannerY, 120, 120);
+        var right = ui.ImageAt(panel, "TrophyRight", "Trophy", 420, BannerY, 120, 120);
+        // At the large size the banner stretches a quarter wider for the title, the trophies step out.
+        const float k = PlayerSettings.LargeTextFactor;
+        HudParts.AtLargeText(banner,
+            (banner, new Vector4(0, BannerY, 680 * k, 158)), (title.Owner, new Vector4(0, 10, 470 * k, 80)),
+            (left, new Vector4(-420 - 85, BannerY, 120, 120)), (right, new Vector4(420 + 85, BannerY, 120, 120)));
         HudParts.Animate(banner, HudAnimations.CardIn, unscaled: true);
     }
 
