@@ -184,8 +184,9 @@ internal sealed class HudStripBuilder
         // the hint would cover the menu board's heading.
         var hint = Chip(title, "TitleHint", ChampionshipHintX, 580, 0);
         var words = UiKit.TextAt(hint, "HintText", "Build your best ice cream, then submit it!", 0, 1, 560, 44, 28, UiKit.Cream);
-        // At the large size the hint takes two lines on a taller chip, to stay clear of the banner.
-        var layout = HudParts.AtLargeText(hint, [.. HudParts.PlateAt(hint, ChampionshipHintX, 0, 470, 88), (words.Owner, new Vector4(0, 1, 450, 80))]);
+        // At the large size the hint takes two lines on a taller chip, to stay clear of the banner,
+        // raised a little to stay off the coin balance under it.
+        var layout = HudParts.AtLargeText(hint, [.. HudParts.PlateAt(hint, ChampionshipHintX, 10, 470, 88), (words.Owner, new Vector4(0, 1, 450, 80))]);
         layout.words = words;
         layout.largeWords = "Build your best ice cream,\nthen submit it!";
         return title;
