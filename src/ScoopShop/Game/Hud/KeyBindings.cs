@@ -108,36 +108,14 @@ public sealed class KeyBindings
         return Key.None;
     }
 
+    private static readonly BindingTable<Key> Table = new(TableName, "Keys", "key", "key", "keys",
+        static (string text, out Key key) => KeyNames.TryParse(text.Trim(), out key) && key != Key.None,
+        KeyNames.Name, ReservedUse);
+
     private void Read(PreferenceStore settings, Log log)
     {
-        bool listed = settings.HasTable(TableName);
-        var table = settings.GetTable(TableName);
-        var missing = new List<(string, Key)>();
-        BindingFaults unlisted = new(), unknown = new(), reserved = new(), strays = new();
-        foreach (var (button, fallback) in Defaults)
-        {
-            keys[button] = fallback;
-            var usingDefault = $"using {KeyNames.Name(fallback)}";
-            if (!table.TryGetValue(button, out var name))
-            {
-                if (listed) unlisted.Add($"{button} ({usingDefault})");
-                missing.Add((button, fallback));
-            }
-            else if (!KeyNames.TryParse(name.Trim(), out var key) || key == Key.None)
-                unknown.Add($"\"{JsonInput.Shown(name)}\" for {button} ({usingDefault})");
-            else if (ReservedUse(key) is { } use)
-                reserved.Add($"{KeyNames.Name(key)} for {button} {use} ({usingDefault})");
-            else keys[button] = key;
-        }
-        foreach (var name in table.Keys)
-            if (!keys.ContainsKey(name)) strays.Add($"'{JsonInput.Shown(name)}'");
-        unlisted.Report(log, $"settings.json has no key for {Buttons(unlisted)}", "their defaults are written in");
-        unknown.Report(log, $"settings.json names no key the game knows for {Buttons(unknown)}", "they keep their defaults");
-        reserved.Report(log, $"settings.json binds {Buttons(reserved)} to keys the game keeps for itself", "they keep their defaults");
-        strays.Report(log, $"settings.json: {BindingFaults.Counted(strays.Count, "key binding names", "key bindings name")} no button of the counter",
-            "they are left out");
+        Table.Read(settings, log, Defaults, keys);
         RefuseSharedKeys(log);
-        foreach (var (button, key) in missing) settings.SetTableEntry(TableName, button, KeyNames.Name(key));
     }
 
     /// <summary>
@@ -157,8 +135,6 @@ public sealed class KeyBindings
         shared.Report(log, $"settings.json binds {BindingFaults.Counted(shared.Count, "key", "keys")} to more than one button",
             "each of those buttons goes back to its default");
     }
-
-    private static string Buttons(BindingFaults faults) => BindingFaults.Counted(faults.Count, "button", "buttons");
 
     private static string? ReservedUse(Key key)
     {

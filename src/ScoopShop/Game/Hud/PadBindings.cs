@@ -141,36 +141,13 @@ public sealed class PadBindings
     private static bool Clash(PadChord a, PadChord b) =>
         (a.Modifier != PadButton.None && a.Modifier == b.Button) || (b.Modifier != PadButton.None && b.Modifier == a.Button);
 
+    private static readonly BindingTable<PadChord> Table = new(TableName, "Pad", "pad", "pad chord", "pad buttons",
+        PadChord.TryParse, static chord => chord.ToString(), static chord => ReservedUse(chord.Button) ?? ReservedUse(chord.Modifier));
+
     private void Read(Log log)
     {
-        bool listed = settings.HasTable(TableName);
-        var table = settings.GetTable(TableName);
-        var missing = new List<(string, PadChord)>();
-        BindingFaults unlisted = new("Pad"), unknown = new("Pad"), reserved = new("Pad"), strays = new("Pad");
-        foreach (var (button, fallback) in Defaults)
-        {
-            chords[button] = fallback;
-            var usingDefault = $"using {fallback}";
-            if (!table.TryGetValue(button, out var text))
-            {
-                if (listed) unlisted.Add($"{button} ({usingDefault})");
-                missing.Add((button, fallback));
-            }
-            else if (!PadChord.TryParse(text, out var chord))
-                unknown.Add($"\"{JsonInput.Shown(text)}\" for {button} ({usingDefault})");
-            else if ((ReservedUse(chord.Button) ?? ReservedUse(chord.Modifier)) is { } use)
-                reserved.Add($"{chord} for {button} {use} ({usingDefault})");
-            else chords[button] = chord;
-        }
-        foreach (var name in table.Keys)
-            if (!chords.ContainsKey(name)) strays.Add($"'{JsonInput.Shown(name)}'");
-        unlisted.Report(log, $"settings.json has no pad chord for {Buttons(unlisted)}", "their defaults are written in");
-        unknown.Report(log, $"settings.json names no pad chord the game knows for {Buttons(unknown)}", "they keep their defaults");
-        reserved.Report(log, $"settings.json binds {Buttons(reserved)} to pad buttons the game keeps for itself", "they keep their defaults");
-        strays.Report(log, $"settings.json: {BindingFaults.Counted(strays.Count, "pad binding names", "pad bindings name")} no button of the counter",
-            "they are left out");
+        Table.Read(settings, log, Defaults, chords);
         RefuseConflicts(log);
-        foreach (var (button, chord) in missing) settings.SetTableEntry(TableName, button, chord.ToString());
     }
 
     /// <summary>
@@ -225,7 +202,7 @@ public sealed class PadBindings
 
     private static string DefaultsOf(List<string> buttons) => string.Join(", ", buttons.Select(b => DefaultOf(b).ToString()));
 
-    private static string Buttons(BindingFaults faults) => BindingFaults.Counted(faults.Count, "button", "buttons");
+    private static string Buttons(BindingFaults faults) => BindingTable<PadChord>.Buttons(faults);
 
     private static string? ReservedUse(PadButton button)
     {
